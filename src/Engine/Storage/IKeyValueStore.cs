@@ -1,0 +1,22 @@
+namespace WhiskerHeights.Engine.Storage;
+
+/// <summary>
+/// A persistent store of strings and integers by key, like an engine's player preferences.
+/// A write is durable when the call returns.
+/// </summary>
+public interface IKeyValueStore
+{
+    bool HasKey(string key);
+
+    string GetString(string key, string defaultValue = "");
+
+    void SetString(string key, string value);
+
+    int GetInt(string key, int defaultValue = 0);
+
+    void SetInt(string key, int value);
+
+    void DeleteKey(string key);
+
+    void DeleteAll();
+}

@@ -1,0 +1,56 @@
+using WhiskerHeights.Engine.Logging;
+
+namespace WhiskerHeights.Engine.Async;
+
+/// <summary>Helpers for fire-and-forget work: failures are logged, never lost.</summary>
+public static class GameTask
+{
+    /// <summary>Runs the task without awaiting it; an exception is logged with <paramref name="what"/>.</summary>
+    public static void Forget(this Task task, string what = "Background task")
+    {
+        if (task.IsCompleted)
+        {
+            Report(task, what);
+            return;
+        }
+        task.ContinueWith(static (t, s) => Report(t, (string)s!), what, CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    public static void Forget<T>(this Task<T> task, string what = "Background task") => ((Task)task).Forget(what);
+
+    public static void Forget(this ValueTask task, string what = "Background task")
+    {
+        if (task.IsCompletedSuccessfully) return;
+        task.AsTask().Forget(what);
+    }
+
+    /// <summary>Starts an async method and forgets it, logging failures.</summary>
+    public static void Run(Func<Task> body, string what = "Background task")
+    {
+        Task t;
+        try
+        {
+            t = body();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, what + " failed");
+            return;
+        }
+        t.Forget(what);
+    }
+
+    private static void Report(Task t, string what)
+    {
+        if (t.IsFaulted && t.Exception != null)
+        {
+            var ex = t.Exception.InnerExceptions.Count == 1 ? t.Exception.InnerException! : t.Exception;
+            Log.Exception(ex, what + " failed");
+            UnhandledException?.Invoke(ex);
+        }
+    }
+
+    /// <summary>Raised for every failed forgotten task (the app counts these for its report).</summary>
+    public static event Action<Exception>? UnhandledException;
+}

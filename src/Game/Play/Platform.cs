@@ -1,0 +1,7 @@
+using WhiskerHeights.Engine.Scene;
+
+namespace WhiskerHeights.Game.Play;
+
+public partial class Platform : Component
+{
+}

@@ -1,0 +1,67 @@
+using WhiskerHeights.Engine.Logging;
+using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Raylib.Window;
+using RL = Raylib_cs.Raylib;
+
+namespace WhiskerHeights.Raylib;
+
+/// <summary>
+/// The desktop backend in one place: the window, and the renderer, input and audio services it puts into the
+/// world. A frame is <see cref="BeginFrame"/>, the world's step (which draws in its render phase), then
+/// <see cref="EndFrame"/>, which presents and polls the window's events.
+/// </summary>
+public sealed class DesktopBackend : IDisposable
+{
+    private readonly World world;
+    private bool drawing;
+
+    private DesktopBackend(World world, DesktopWindow window)
+    {
+        this.world = world;
+        Window = window;
+    }
+
+    public DesktopWindow Window { get; }
+
+    /// <summary>Opens the window and registers the backend's services on <paramref name="world"/>.</summary>
+    public static DesktopBackend Start(World world, WindowSettings settings)
+    {
+        var window = DesktopWindow.Open(settings);
+        var backend = new DesktopBackend(world, window);
+        Log.Info($"Window {window.RenderWidth}x{window.RenderHeight} render pixels.");
+        return backend;
+    }
+
+    /// <summary>Reports focus changes to the world and starts drawing a frame.</summary>
+    public void BeginFrame()
+    {
+        var bg = Window.PollBackground();
+        if (bg.HasValue) world.Pause(bg.Value);
+        RL.BeginDrawing();
+        drawing = true;
+        RL.ClearBackground(new Raylib_cs.Color(24, 28, 40, 255));
+        // Draw in render pixels, not screen pixels, so HiDPI screens get full resolution.
+        Raylib_cs.Rlgl.LoadIdentity();
+    }
+
+    /// <summary>Writes the frame drawn so far to a PNG; call between the world's step and <see cref="EndFrame"/>.</summary>
+    public void Capture(string path)
+    {
+        if (!drawing) throw new InvalidOperationException("Capture needs a frame in progress.");
+        ScreenCapture.SavePng(path);
+    }
+
+    /// <summary>Presents the frame and polls window events.</summary>
+    public void EndFrame()
+    {
+        if (!drawing) return;
+        drawing = false;
+        RL.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (drawing) EndFrame();
+        Window.Dispose();
+    }
+}

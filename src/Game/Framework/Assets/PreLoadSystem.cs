@@ -24,6 +24,12 @@ public sealed class PreLoadSystem : Component
     /// <summary>Raised when a group load of an attempt failed (the attempt ends; no new one starts).</summary>
     public static event Action<Exception>? PreloadFailed;
 
+    /// <summary>
+    /// Runs after a passing check and before the flag is set (the session builds and checks every table here, so a
+    /// broken table stops start-up before the play scene goes on). A failure leaves the flag unset.
+    /// </summary>
+    public static Func<Task>? BeforePreloaded { get; set; }
+
     /// <summary>Raised after each failed cache check, with the number of failed checks so far.</summary>
     public static event Action<int>? CheckFailed;
 
@@ -66,6 +72,18 @@ public sealed class PreLoadSystem : Component
             throw first;
         }
         if (!Check()) return;
+        if (BeforePreloaded != null)
+        {
+            try
+            {
+                await BeforePreloaded();
+            }
+            catch (Exception ex)
+            {
+                PreloadFailed?.Invoke(ex);
+                throw;
+            }
+        }
         preloaded = true;
         Log.Info("preloaded " + Now());
     }

@@ -19,7 +19,7 @@ namespace WhiskerHeights.Game.Play;
 public partial class BGLayout : Component, Scoring.iScoreObserver
 {
     /// <summary>[0] the plain colour layer, [1] the background picture layer.</summary>
-    public SpriteRenderer?[] backgorund = new SpriteRenderer?[2];
+    public SkyLayer?[] backgorund = new SkyLayer?[2];
     public SpriteRenderer? floor;
     public SpriteRenderer? floor2;
     public GameObject? movable;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Framework;
 
@@ -8,12 +9,36 @@ namespace WhiskerHeights.Game.Play;
 /// The full-width touch surface in front of the play camera. A world tap (a click that no UI element took) or
 /// Space/Enter becomes a tap notification; only the stage's classic-play state listens.
 /// </summary>
-public partial class TapArea : Component, IDpiObserver, TapArea.iTapAreaSubject, MainCamera.iCameraObserver
+public partial class TapArea : Component, IDpiObserver, TapArea.iTapAreaSubject, MainCamera.iCameraObserver, IWorldPointerHandler
 {
     public Transform thisTrans = null!;
     public readonly List<iTapAreaObserver> tapObs = new();
+    private EventSystem? events;
 
     protected override void Awake() => thisTrans = Transform;
+
+    protected override void OnEnable()
+    {
+        events = World.Services.TryGet<EventSystem>();
+        if (events == null) return;
+        events.RegisterWorldHandler(this);
+        events.KeyDown += OnKeyDown;
+    }
+
+    protected override void OnDisable()
+    {
+        if (events == null) return;
+        events.UnregisterWorldHandler(this);
+        events.KeyDown -= OnKeyDown;
+        events = null;
+    }
+
+    public void OnWorldPointerDown(PointerEventData eventData) => OnPointerDown();
+
+    private void OnKeyDown(Key key)
+    {
+        if (key is Key.Space or Key.Enter) OnPointerDown();
+    }
 
     public void Register(iTapAreaObserver observer)
     {

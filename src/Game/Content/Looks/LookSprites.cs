@@ -12,6 +12,7 @@ public static class LookSprites
 {
     private static readonly string[] AtlasNames = { "PlayAtlas", "PlatformAtlas" };
     private static readonly Dictionary<string, SpriteAtlas?> atlases = new();
+    private static object? lookedUpIn;
 
     /// <summary>The sprite, or null (reported once) when no loaded atlas has it.</summary>
     public static Sprite? Get(string name)
@@ -35,7 +36,14 @@ public static class LookSprites
 
     private static SpriteAtlas? Atlas(string atlasName)
     {
-        if (atlases.TryGetValue(atlasName, out var cached) && cached != null) return cached;
+        // An atlas found missing is not asked for again while the same world runs (one miss line, not one per sprite).
+        var world = WhiskerHeights.Engine.Scene.World.Current;
+        if (!ReferenceEquals(world, lookedUpIn))
+        {
+            atlases.Clear();
+            lookedUpIn = world;
+        }
+        if (atlases.TryGetValue(atlasName, out var cached)) return cached;
         SpriteAtlas? atlas = null;
         try
         {

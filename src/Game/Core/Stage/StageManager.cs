@@ -20,6 +20,7 @@ public partial class StageManager : IStateObject
     public List<sCatData> waitToGetGifts = new();
     public List<sCatData> ungotGiftCats = new();
     public StageStateContext StageStateContext = new();
+    private bool runStarted;
 
     public eStageState StageState => StageStateContext.StateNow;
 
@@ -65,6 +66,7 @@ public partial class StageManager : IStateObject
         };
         if (next == null) return;
         StageStateContext.SetState(next);
+        SessionStats.Current.StateEntered(state);
         if (platformCtrl == null) return;
         platformCtrl.SetState(state switch
         {
@@ -77,6 +79,7 @@ public partial class StageManager : IStateObject
     /// <summary>The start button: the cat hops, classic play begins, the start sound plays.</summary>
     public void StartPlaying()
     {
+        runStarted = true;
         cat?.Play("Jump01_1", 0, 0f);
         SetState(eStageState.ClassicPlaying);
         PlaySound(SoundName.Game);
@@ -113,6 +116,8 @@ public partial class StageManager : IStateObject
 
     public void MainUIStart()
     {
+        if (runStarted) SessionStats.Current.RunEnded(scoring.score);
+        runStarted = false;
         revived = false;
         cat?.Reset();
         scoring.Reset();

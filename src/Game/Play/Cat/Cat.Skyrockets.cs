@@ -14,7 +14,7 @@ public partial class Cat
     public class Skyrockets : CatMove, iCatFlySubject
     {
         public GameObject? rocket;
-        public CurveSet? AnimationCurve;
+        public AnimationCurveScriptableObject? AnimationCurve;
         public int autoStackNum = 10;
         public Tween? jumpSequence;
         public Vector3 pos;
@@ -25,7 +25,7 @@ public partial class Cat
 
         private async Task LoadAsync()
         {
-            AnimationCurve = await ResourceStation.LoadAsset<CurveSet>(eBundle.ScriptableObject, "AnimationCurve", sFileExtension.Asset);
+            AnimationCurve = await ResourceStation.LoadAsset<AnimationCurveScriptableObject>(eBundle.ScriptableObject, "AnimationCurve", sFileExtension.Asset);
             var values = await ResourceStation.LoadJson<ValueTable>();
             autoStackNum = values.Skyrocket_StackNum;
         }
@@ -66,7 +66,7 @@ public partial class Cat
             t.LocalPosition = rest;
             var end = rest + new Vector3(0f, autoStackNum * PlatformController.PLATFORM_HEIGHT, 0f);
             Tween tween = t.TweenLocalJump(end, Cat.Fly_POWER, 1, Cat.Fly_DURATION);
-            var curve = AnimationCurve?.Get("Skyrockets");
+            var curve = AnimationCurve?.Skyrockets;
             if (curve != null) tween.SetEase(curve);
             tween.OnUpdate(FlyUpdate);
             tween.OnComplete(() => { if (jumpSequence == tween) jumpSequence = null; });

@@ -24,7 +24,7 @@ public partial class Platform : Component, IStateObject
     public Animator? animator;
     public static readonly Vector2 STACKED_LOCALPOS = new(0f, -1.08f);
     public static readonly Vector2 RAISED_LOCALPOS = new(0f, -0.95f);
-    public CurveSet? AnimationCurve;
+    public AnimationCurveScriptableObject? AnimationCurve;
     public readonly List<Animator> platformAnime = new();
     public Tween? tweener;
     public CatTail? tail;
@@ -41,7 +41,7 @@ public partial class Platform : Component, IStateObject
     }
 
     private async Task LoadCurves() =>
-        AnimationCurve = await ResourceStation.LoadAsset<CurveSet>(eBundle.ScriptableObject, "AnimationCurve", sFileExtension.Asset);
+        AnimationCurve = await ResourceStation.LoadAsset<AnimationCurveScriptableObject>(eBundle.ScriptableObject, "AnimationCurve", sFileExtension.Asset);
 
     public void Set(ePlatform platform)
     {

@@ -1,4 +1,6 @@
+using WhiskerHeights.Engine.Audio;
 using WhiskerHeights.Engine.Logging;
+using WhiskerHeights.Raylib.Audio;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Raylib.Window;
 using RL = Raylib_cs.Raylib;
@@ -24,13 +26,20 @@ public sealed class DesktopBackend : IDisposable
     public DesktopWindow Window { get; }
 
     /// <summary>Opens the window and registers the backend's services on <paramref name="world"/>.</summary>
-    public static DesktopBackend Start(World world, WindowSettings settings)
+    /// <param name="contentDir">The built content folder (fonts are found under its <c>Font</c> folder).</param>
+    public static DesktopBackend Start(World world, WindowSettings settings, string contentDir)
     {
         var window = DesktopWindow.Open(settings);
         var backend = new DesktopBackend(world, window);
         Log.Info($"Window {window.RenderWidth}x{window.RenderHeight} render pixels.");
+        backend.Audio = RaylibAudioBackend.Create();
+        world.Services.Set(backend.Audio);
+        _ = contentDir;
         return backend;
     }
+
+    /// <summary>The sound backend: raylib's device, or the silent backend on a machine without one.</summary>
+    public IAudioBackend Audio { get; private set; } = null!;
 
     /// <summary>Reports focus changes to the world and starts drawing a frame.</summary>
     public void BeginFrame()
@@ -62,6 +71,7 @@ public sealed class DesktopBackend : IDisposable
     public void Dispose()
     {
         if (drawing) EndFrame();
+        (Audio as IDisposable)?.Dispose();
         Window.Dispose();
     }
 }

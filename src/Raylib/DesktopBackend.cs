@@ -1,5 +1,9 @@
 using WhiskerHeights.Engine.Audio;
 using WhiskerHeights.Engine.Logging;
+using WhiskerHeights.Engine.Rendering;
+using WhiskerHeights.Raylib.Input;
+using WhiskerHeights.Raylib.Rendering;
+using WhiskerHeights.Raylib.Text;
 using WhiskerHeights.Raylib.Audio;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Raylib.Window;
@@ -34,9 +38,31 @@ public sealed class DesktopBackend : IDisposable
         Log.Info($"Window {window.RenderWidth}x{window.RenderHeight} render pixels.");
         backend.Audio = RaylibAudioBackend.Create();
         world.Services.Set(backend.Audio);
-        _ = contentDir;
+
+        backend.Fonts = new FontLibrary(contentDir);
+        world.Services.Set(backend.Fonts);
+        backend.Text = new TextDrawer(backend.Fonts);
+        world.Services.Set<ITextMeasurer>(backend.Text);
+        backend.Renderer = new RaylibRenderer(backend.Text);
+        world.Services.Set<IRenderer>(backend.Renderer);
+        RenderSystem.Attach(world, backend.Renderer);
+        backend.Input = RaylibInput.Attach(world);
+        backend.UpdateScreen();
         return backend;
     }
+
+    /// <summary>Fonts loaded for drawing and measuring text.</summary>
+    public FontLibrary Fonts { get; private set; } = null!;
+
+    /// <summary>Draws and measures text; also the world's <see cref="ITextMeasurer"/>.</summary>
+    public TextDrawer Text { get; private set; } = null!;
+
+    public RaylibRenderer Renderer { get; private set; } = null!;
+
+    public RaylibInput Input { get; private set; } = null!;
+
+    /// <summary>Tells the engine the drawable size (render pixels), so the camera and canvas scalers follow resizes.</summary>
+    private void UpdateScreen() => Screen.Of(world).SetSize(Window.RenderWidth, Window.RenderHeight);
 
     /// <summary>The sound backend: raylib's device, or the silent backend on a machine without one.</summary>
     public IAudioBackend Audio { get; private set; } = null!;
@@ -46,8 +72,10 @@ public sealed class DesktopBackend : IDisposable
     {
         var bg = Window.PollBackground();
         if (bg.HasValue) world.Pause(bg.Value);
+        UpdateScreen();
         RL.BeginDrawing();
         drawing = true;
+        // The renderer clears to the camera's background; this only shows while nothing renders.
         RL.ClearBackground(new Raylib_cs.Color(24, 28, 40, 255));
         // Draw in render pixels, not screen pixels, so HiDPI screens get full resolution.
         Raylib_cs.Rlgl.LoadIdentity();
@@ -72,6 +100,8 @@ public sealed class DesktopBackend : IDisposable
     {
         if (drawing) EndFrame();
         (Audio as IDisposable)?.Dispose();
+        Renderer?.Dispose();
+        Fonts?.Dispose();
         Window.Dispose();
     }
 }

@@ -1,6 +1,7 @@
 using WhiskerHeights.Engine.Assets;
 using WhiskerHeights.Engine.Audio;
 using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Storage;
 
@@ -35,6 +36,9 @@ public sealed partial class GameHost
         var store = new SqliteKeyValueStore(Path.Combine(ctx.DataDir, PrefsFileName));
         owned.Add(store);
         world.Services.Set<IKeyValueStore>(store);
+
+        InputState.Attach(world);
+        EventSystem.Attach(world);
 
         var assets = new AssetStore(ctx.ContentDir);
         AudioClipDecoder.Register(assets, audio);

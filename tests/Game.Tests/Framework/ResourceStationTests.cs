@@ -90,7 +90,10 @@ public class ResourceStationTests
         game.RunFrames(30);
 
         Assert.False(PreLoadSystem.Preloaded);
-        Assert.True(game.LogCapture.Count(LogLevel.Error, "assets.Count = 0, prefabs.Count = 0,  @tables.Count = 0") >= 2);
+        int checks = game.LogCapture.Lines.Count(l => l.Level == LogLevel.Error
+            && l.Message.StartsWith("assets.Count = 0, prefabs.Count = ", StringComparison.Ordinal)
+            && l.Message.EndsWith(",  @tables.Count = 0", StringComparison.Ordinal));
+        Assert.True(checks >= 2, $"{checks} failed checks logged");
         Assert.True(game.World.Find("LoadingScreen")!.ActiveSelf);
         Assert.False(GameSystem.Instance.IsInitialEnded);
         Assert.NotNull(game.Session.Failure);

@@ -1,0 +1,22 @@
+using WhiskerHeights.App.Reporting;
+using WhiskerHeights.Engine.Scene;
+
+namespace WhiskerHeights.App.Hosting;
+
+/// <summary>
+/// The seam between the host and the game. The host builds the world and its backend services (renderer, input,
+/// audio, text measurer, clock) and puts them in <see cref="World.Services"/>, then calls <see cref="Start"/> once
+/// before the first frame. The world's frame loop drives everything else. At exit, after the quit path ran,
+/// <see cref="FillReport"/> adds the game's part of the summary.
+/// </summary>
+public interface IGameSession
+{
+    /// <summary>
+    /// Builds the first scene. A <see cref="ContentException"/> (or a missing/broken content file) thrown here ends the
+    /// run with exit code 3; problems found later go through <see cref="IAppLifetime.FailContent"/>.
+    /// </summary>
+    void Start(World world, AppContextInfo context);
+
+    /// <summary>Adds the game's numbers: runs, best, coins, gems, progress, cats, platforms, state counts.</summary>
+    void FillReport(Report report);
+}

@@ -1,0 +1,4 @@
+using WhiskerHeights.App.Demo;
+using WhiskerHeights.App.Hosting;
+
+return GameHost.Run(args, () => new DemoSession());

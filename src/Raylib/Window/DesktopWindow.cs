@@ -1,0 +1,97 @@
+using System.Numerics;
+using WhiskerHeights.Engine.Logging;
+using RL = Raylib_cs.Raylib;
+using Raylib_cs;
+
+namespace WhiskerHeights.Raylib.Window;
+
+/// <summary>
+/// The resizable, HiDPI-aware desktop window. All drawing happens in render pixels (the framebuffer size), which on
+/// a HiDPI screen is larger than the window's screen size.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private bool focused;
+    private bool minimized;
+    private bool open;
+
+    private DesktopWindow() { }
+
+    /// <summary>Opens the window; throws when no window can be made (no display, no GL).</summary>
+    public static DesktopWindow Open(WindowSettings settings)
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        RL.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!RL.IsWindowReady())
+            throw new InvalidOperationException("Could not open a window: no display or no OpenGL 3.3 driver was found (use --headless to run without one).");
+        var w = new DesktopWindow { open = true };
+        RL.SetWindowMinSize(Math.Min(settings.MinWidth, settings.Width), Math.Min(settings.MinHeight, settings.Height));
+        RL.SetTargetFPS(settings.TargetFps);
+        // Escape is the game's back key, never an instant exit.
+        RL.SetExitKey(KeyboardKey.Null);
+        w.SetIcon(settings.IconPath);
+        w.focused = RL.IsWindowFocused();
+        w.minimized = RL.IsWindowMinimized();
+        return w;
+    }
+
+    private void SetIcon(string? path)
+    {
+        if (path == null || !File.Exists(path)) return;
+        var img = RL.LoadImage(path);
+        if (img.Width == 0)
+        {
+            Log.Warning($"Window icon '{path}' could not be read.");
+            return;
+        }
+        RL.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+        RL.SetWindowIcon(img);
+        RL.UnloadImage(img);
+    }
+
+    /// <summary>Framebuffer width in render pixels.</summary>
+    public int RenderWidth => RL.GetRenderWidth();
+
+    /// <summary>Framebuffer height in render pixels.</summary>
+    public int RenderHeight => RL.GetRenderHeight();
+
+    /// <summary>Render pixels per screen pixel (1 on most screens, 2 on HiDPI ones).</summary>
+    public Vector2 DpiScale
+    {
+        get
+        {
+            int sw = RL.GetScreenWidth(), sh = RL.GetScreenHeight();
+            if (sw <= 0 || sh <= 0) return Vector2.One;
+            return new Vector2(RL.GetRenderWidth() / (float)sw, RL.GetRenderHeight() / (float)sh);
+        }
+    }
+
+    /// <summary>True once the user asked to close the window (the title bar's close button).</summary>
+    public bool CloseRequested => RL.WindowShouldClose();
+
+    /// <summary>
+    /// Reports a change of "in the background": focus lost or minimised gives true, both regained gives false.
+    /// Returns null when nothing changed since the last call.
+    /// </summary>
+    public bool? PollBackground()
+    {
+        bool nowFocused = RL.IsWindowFocused();
+        bool nowMin = RL.IsWindowMinimized();
+        bool wasBackground = !focused || minimized;
+        bool isBackground = !nowFocused || nowMin;
+        // Some window managers never give the window focus at start; only report a change after focus was seen.
+        bool seenFocus = focused || nowFocused;
+        focused = nowFocused;
+        minimized = nowMin;
+        if (!seenFocus || wasBackground == isBackground) return null;
+        return isBackground;
+    }
+
+    public void Dispose()
+    {
+        if (!open) return;
+        open = false;
+        RL.CloseWindow();
+    }
+}

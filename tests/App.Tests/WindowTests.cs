@@ -1,0 +1,41 @@
+using System.Text.Json;
+
+namespace WhiskerHeights.App.Tests;
+
+/// <summary>The real window under a virtual X server: it opens, draws something, and writes screenshots.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowTests(Xvfb xvfb)
+{
+    private AppProcess.Result RunWindow(params string[] args)
+    {
+        Assert.True(xvfb.Display != null, "Xvfb is installed but no virtual display could be started.");
+        return AppProcess.Run(args, xvfb.Display);
+    }
+
+    [WindowFact]
+    public void Screenshot_has_the_window_size_and_shows_a_picture()
+    {
+        using var dir = new TempDir();
+        string shot = dir.File("shot.png");
+        var r = RunWindow("--frames", "90", "--screenshot", shot, "--data-dir", dir.Path);
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        var png = Png.Read(shot);
+        Assert.Equal((540, 960), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() > 16, "the screenshot is (nearly) one flat colour");
+    }
+
+    [WindowFact]
+    public void Size_option_sets_the_window_and_screenshot_frame_is_honoured()
+    {
+        using var dir = new TempDir();
+        string shot = dir.File("small.png");
+        string report = dir.File("r.json");
+        var r = RunWindow("--size", "400x700", "--frames", "40", "--screenshot", shot + "@10", "--data-dir", dir.Path, "--report", report);
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        var png = Png.Read(shot);
+        Assert.Equal((400, 700), (png.Width, png.Height));
+        Assert.Contains("frame 10", r.StdOut);
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(40, doc.RootElement.GetProperty("frames").GetInt64());
+    }
+}

@@ -1,2 +1,2 @@
-// World.Current, the synchronization context and the log sinks are process-wide, so the engine tests run one at a time.
+// World.Current is process-wide, so tests that build worlds must not run side by side.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

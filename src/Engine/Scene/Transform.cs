@@ -42,10 +42,19 @@ public class Transform
         }
     }
 
-    internal Matrix3x2 LocalMatrix() =>
-        Matrix3x2.CreateScale(localScale.X, localScale.Y)
-        * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
-        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+    internal Matrix3x2 LocalMatrix()
+    {
+        var offset = LayoutOffset;
+        return Matrix3x2.CreateScale(localScale.X, localScale.Y)
+            * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
+            * Matrix3x2.CreateTranslation(localPosition.X + offset.X, localPosition.Y + offset.Y);
+    }
+
+    /// <summary>
+    /// An extra offset in the parent's space added to the local position when placing this transform.
+    /// Zero for plain transforms; a UI rect uses it for the point its anchors pick on the parent rect.
+    /// </summary>
+    protected internal virtual Vector2 LayoutOffset => Vector2.Zero;
 
     private Matrix3x2 ParentToWorld => Parent?.LocalToWorld ?? Matrix3x2.Identity;
 
@@ -56,18 +65,20 @@ public class Transform
     {
         get
         {
-            var xy = Vector2.Transform(new Vector2(localPosition.X, localPosition.Y), ParentToWorld);
+            var offset = LayoutOffset;
+            var xy = Vector2.Transform(new Vector2(localPosition.X + offset.X, localPosition.Y + offset.Y), ParentToWorld);
             return new Vector3(xy, localPosition.Z + ParentZ);
         }
         set
         {
+            var offset = LayoutOffset;
             if (Parent == null)
             {
-                localPosition = value;
+                localPosition = new Vector3(value.X - offset.X, value.Y - offset.Y, value.Z);
                 return;
             }
             Matrix3x2.Invert(ParentToWorld, out var inv);
-            var xy = Vector2.Transform(new Vector2(value.X, value.Y), inv);
+            var xy = Vector2.Transform(new Vector2(value.X, value.Y), inv) - offset;
             localPosition = new Vector3(xy, value.Z - ParentZ);
         }
     }

@@ -1,0 +1,130 @@
+namespace WhiskerHeights.Engine.Rendering;
+
+/// <summary>
+/// Breaks text into lines and picks a best-fit size, using an <see cref="ITextMeasurer"/>. All sizes are in one unit
+/// (canvas units for UI text). Wrapping breaks at spaces, and anywhere next to a wide (CJK) character; a word longer
+/// than the width is broken between characters.
+/// </summary>
+public static class TextLayout
+{
+    /// <summary>The result of a layout.</summary>
+    public sealed class Result
+    {
+        internal Result(string text, string[] lines, float fontSize, float lineHeight, float width)
+        {
+            Text = text;
+            Lines = lines;
+            FontSize = fontSize;
+            LineHeight = lineHeight;
+            Width = width;
+        }
+
+        /// <summary>The lines joined with "\n".</summary>
+        public string Text { get; }
+
+        public string[] Lines { get; }
+
+        /// <summary>The size chosen (the given size unless best fit shrank it).</summary>
+        public float FontSize { get; }
+
+        /// <summary>Distance between line tops.</summary>
+        public float LineHeight { get; }
+
+        /// <summary>Width of the widest line.</summary>
+        public float Width { get; }
+
+        /// <summary>Height of the block: the lines' advances plus one font size for the last line.</summary>
+        public float Height => Lines.Length == 0 ? 0 : (Lines.Length - 1) * LineHeight + FontSize;
+    }
+
+    /// <summary>
+    /// Lays out <paramref name="text"/> in a box of <paramref name="width"/> x <paramref name="height"/>. With
+    /// <paramref name="bestFit"/> the largest whole size from <paramref name="minSize"/> to <paramref name="fontSize"/>
+    /// whose layout fits the box is used (the minimum when none fits).
+    /// </summary>
+    public static Result Layout(string text, FontRef font, float fontSize, float width, float height, bool wrap,
+        float lineSpacing, bool bestFit, float minSize, ITextMeasurer measurer)
+    {
+        var lines = new List<string>();
+        if (!bestFit || fontSize <= minSize)
+        {
+            return Make(text, font, fontSize, width, wrap, lineSpacing, measurer, lines);
+        }
+        int lo = (int)MathF.Ceiling(MathF.Max(1f, minSize)), hi = (int)MathF.Floor(fontSize);
+        if (Fits(Make(text, font, fontSize, width, wrap, lineSpacing, measurer, lines), width, height)) return Make(text, font, fontSize, width, wrap, lineSpacing, measurer, lines);
+        int best = lo;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (Fits(Make(text, font, mid, width, wrap, lineSpacing, measurer, lines), width, height))
+            {
+                best = mid;
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
+        }
+        return Make(text, font, best, width, wrap, lineSpacing, measurer, lines);
+    }
+
+    private static bool Fits(Result r, float width, float height) =>
+        r.Width <= width + 0.01f && r.Height <= height + 0.01f;
+
+    private static Result Make(string text, FontRef font, float size, float width, bool wrap, float lineSpacing, ITextMeasurer m, List<string> lines)
+    {
+        lines.Clear();
+        BreakLines(text, font, size, wrap ? width : float.PositiveInfinity, m, lines);
+        float widest = 0;
+        foreach (var l in lines) widest = MathF.Max(widest, m.Measure(l, font, size).X);
+        var arr = lines.ToArray();
+        return new Result(arr.Length == 1 ? arr[0] : string.Join('\n', arr), arr, size, size * lineSpacing, widest);
+    }
+
+    /// <summary>Appends the lines of <paramref name="text"/> broken to <paramref name="width"/> (infinity: only at "\n").</summary>
+    public static void BreakLines(string text, FontRef font, float size, float width, ITextMeasurer m, List<string> into)
+    {
+        int start = 0;
+        while (true)
+        {
+            int nl = text.IndexOf('\n', start);
+            int end = nl < 0 ? text.Length : nl;
+            int paraEnd = end > start && text[end - 1] == '\r' ? end - 1 : end;
+            BreakParagraph(text, start, paraEnd, font, size, width, m, into);
+            if (nl < 0) break;
+            start = nl + 1;
+        }
+    }
+
+    private static void BreakParagraph(string text, int start, int end, FontRef font, float size, float width, ITextMeasurer m, List<string> into)
+    {
+        if (float.IsPositiveInfinity(width) || end - start <= 1)
+        {
+            into.Add(text[start..end]);
+            return;
+        }
+        int lineStart = start;
+        int lastBreak = -1; // index where the next line may start
+        for (int i = start; i < end; i++)
+        {
+            char c = text[i];
+            bool wide = ApproximateTextMeasurer.IsWide(c);
+            if (c == ' ') lastBreak = i + 1;
+            else if (wide && i > lineStart) lastBreak = i;
+            float w = m.Measure(text.AsSpan(lineStart, i + 1 - lineStart), font, size).X;
+            if (w > width && i > lineStart && c != ' ')
+            {
+                int cut = lastBreak > lineStart ? lastBreak : i;
+                into.Add(text[lineStart..cut].TrimEnd(' '));
+                lineStart = cut;
+                while (lineStart < end && text[lineStart] == ' ') lineStart++;
+                lastBreak = -1;
+                i = lineStart - 1;
+                continue;
+            }
+            if (wide) lastBreak = i + 1;
+        }
+        if (lineStart < end || into.Count == 0) into.Add(text[lineStart..end].TrimEnd(' '));
+    }
+}

@@ -1,0 +1,59 @@
+namespace WhiskerHeights.Engine.Rendering;
+
+/// <summary>
+/// An opaque handle on a texture the backend loads: a name and its pages at one or more scales.
+/// Sprite rectangles are in 1x pixels; a backend drawing a 2x page multiplies them by the page's scale.
+/// </summary>
+public sealed class TextureRef
+{
+    private static int nextId;
+
+    public TextureRef(string name, IReadOnlyList<TexturePage> pages)
+    {
+        if (pages.Count == 0) throw new ArgumentException($"Texture '{name}' has no pages.", nameof(pages));
+        Name = name;
+        Id = Interlocked.Increment(ref nextId);
+        Pages = pages;
+    }
+
+    /// <summary>A texture with a single 1x page.</summary>
+    public TextureRef(string name, string imagePath, int width, int height)
+        : this(name, new[] { new TexturePage(1, imagePath, width, height) })
+    {
+    }
+
+    public string Name { get; }
+
+    /// <summary>Unique for the life of the process; handy as a cache key.</summary>
+    public int Id { get; }
+
+    /// <summary>The pages, in the order they were declared.</summary>
+    public IReadOnlyList<TexturePage> Pages { get; }
+
+    /// <summary>Width of the 1x layout in pixels.</summary>
+    public float BaseWidth => Pages[0].Width / Pages[0].Scale;
+
+    /// <summary>Height of the 1x layout in pixels.</summary>
+    public float BaseHeight => Pages[0].Height / Pages[0].Scale;
+
+    /// <summary>A slot the backend may use to keep its loaded texture beside the handle (never read by the engine).</summary>
+    public object? BackendData { get; set; }
+
+    /// <summary>
+    /// The smallest page whose scale reaches <paramref name="wantedScale"/> (screen pixels per 1x pixel), or the
+    /// largest page when none does. A window drawn at 1.5x the reference size therefore gets the 2x page.
+    /// </summary>
+    public TexturePage PickPage(float wantedScale)
+    {
+        TexturePage? best = null;
+        TexturePage largest = Pages[0];
+        foreach (var p in Pages)
+        {
+            if (p.Scale > largest.Scale) largest = p;
+            if (p.Scale >= wantedScale - 0.01f && (best == null || p.Scale < best.Scale)) best = p;
+        }
+        return best ?? largest;
+    }
+
+    public override string ToString() => $"Texture {Name} #{Id}";
+}

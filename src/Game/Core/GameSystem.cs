@@ -29,7 +29,7 @@ public sealed partial class GameSystem : SingletonMono<GameSystem>, IInitialSubj
     public GameSystem()
     {
         stageMgr = new StageManager();
-        getNewCatManager = new GetNewCatManager();
+        getNewCatManager = new GetNewCatManager(StationTableProvider.Shared);
         iniObservers = new List<IInitialObserver>();
         iAppPauseObservers = new List<iAppPauseObserver>();
     }
@@ -109,7 +109,7 @@ public sealed partial class GameSystem : SingletonMono<GameSystem>, IInitialSubj
     {
         PlayerDataSystem.Instance.SetDefault();
         bgLayout.Initialize();
-        getNewCatManager.Initialize();
+        GameTask.Forget(getNewCatManager.Initialize(), "Unlock progress start-up");
         stageMgr.Initialize(platformCtrl);
         MainCamera.Register(TapArea);
         GameServices.Current.InitializeGacha();

@@ -2,6 +2,7 @@ using System.Globalization;
 using WhiskerHeights.Engine.Assets;
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Audio;
+using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
 
@@ -23,6 +24,12 @@ public sealed class PreLoadSystem : Component
 
     /// <summary>Raised when a group load of an attempt failed (the attempt ends; no new one starts).</summary>
     public static event Action<Exception>? PreloadFailed;
+
+    /// <summary>
+    /// Runs after a passing check and before the flag is set (the session builds and checks every table here, so a
+    /// broken table stops start-up before the play scene goes on). A failure leaves the flag unset.
+    /// </summary>
+    public static Func<Task>? BeforePreloaded { get; set; }
 
     /// <summary>Raised after each failed cache check, with the number of failed checks so far.</summary>
     public static event Action<int>? CheckFailed;
@@ -49,10 +56,10 @@ public sealed class PreLoadSystem : Component
             ResourceStation.asyncPreLoadAllPrefab(eBundle.UI),
             ResourceStation.asyncPreLoadAllPrefab(eBundle.Element),
             ResourceStation.asyncPreLoadAllPrefab(eBundle.Particle),
-            ResourceStation.asyncPreLoadAllAsset<byte[]>(eBundle.IconSpriteAtlas),
-            ResourceStation.asyncPreLoadAllAsset<byte[]>(eBundle.ItemSpriteAtlas),
-            ResourceStation.asyncPreLoadAllAsset<byte[]>(eBundle.PlatformAtlas),
-            ResourceStation.asyncPreLoadAllAsset<byte[]>(eBundle.BackgroundAtlas),
+            ResourceStation.asyncPreLoadAllAsset<SpriteAtlas>(eBundle.IconSpriteAtlas),
+            ResourceStation.asyncPreLoadAllAsset<SpriteAtlas>(eBundle.ItemSpriteAtlas),
+            ResourceStation.asyncPreLoadAllAsset<SpriteAtlas>(eBundle.PlatformAtlas),
+            ResourceStation.asyncPreLoadAllAsset<SpriteAtlas>(eBundle.BackgroundAtlas),
         ];
         var all = Task.WhenAll(groups);
         try
@@ -66,6 +73,18 @@ public sealed class PreLoadSystem : Component
             throw first;
         }
         if (!Check()) return;
+        if (BeforePreloaded != null)
+        {
+            try
+            {
+                await BeforePreloaded();
+            }
+            catch (Exception ex)
+            {
+                PreloadFailed?.Invoke(ex);
+                throw;
+            }
+        }
         preloaded = true;
         Log.Info("preloaded " + Now());
     }

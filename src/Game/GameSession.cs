@@ -104,6 +104,8 @@ public sealed partial class GameSession
         UIStation.Instance = null!;
         MusicSystem.Instance = null!;
         PoolSystem.Instance = null!;
+        Debugger.Instance = null!;
+        Services.DeviceGameServices.ResetAll();
         SessionStats.Current = Stats;
     }
 
@@ -111,7 +113,7 @@ public sealed partial class GameSession
     {
         World.Services.Set(Assets);
         World.Services.Set(Devices);
-        if (!World.Services.Has<IGameServices>()) World.Services.Set<IGameServices>(NullGameServices.Shared);
+        if (!World.Services.Has<IGameServices>()) World.Services.Set<IGameServices>(new Services.DeviceGameServices());
         if (!World.Services.Has<IAudioBackend>()) World.Services.Set<IAudioBackend>(new SilentAudioBackend());
         World.Services.Set(this);
 

@@ -36,6 +36,7 @@ public static partial class PlaySceneBuilder
         play.Station = BuildPopupCanvases();
         UIStation.Instance = play.Station;
         play.Station.AppVertion = play.Station.World.Services.TryGet<DeviceServices>()?.App.Version ?? "";
+        BuildDebugger();
 
         // The game system is made inactive so its Awake runs only once its fields are wired.
         var systemGo = new GameObject(nameof(GameSystem));
@@ -51,5 +52,20 @@ public static partial class PlaySceneBuilder
         play.System = system;
         Building?.Invoke(play);
         systemGo.SetActive(true);
+    }
+
+    /// <summary>The developer keys (S saves, Q adds coins) exist only in development builds or with the development saves.</summary>
+    private static void BuildDebugger()
+    {
+        bool devSaves = World.Current?.Services.TryGet<GameSession>()?.Options.DevSaves ?? false;
+#if DEBUG
+        const bool developmentBuild = true;
+#else
+        const bool developmentBuild = false;
+#endif
+        if (!developmentBuild && !devSaves) return;
+        var debugger = new GameObject(nameof(Debugger)).AddComponent<Debugger>();
+        debugger.cancheat = true;
+        Debugger.Instance = debugger;
     }
 }

@@ -57,6 +57,8 @@ public class ReminderAndAnalyticsTests
     {
         using var h = StartedGame();
         var analytics = (RecordingAnalytics)h.Devices.Analytics;
+        // Development builds carry the developer keys with the cheat switch on; a player's build does not.
+        if (WhiskerHeights.Game.Framework.Debugger.Exists) WhiskerHeights.Game.Framework.Debugger.Instance.cancheat = false;
         int before = analytics.Events.Count;
 
         AnalyticsSystem.WatchAds_Money();

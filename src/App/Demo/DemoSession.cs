@@ -128,6 +128,13 @@ public sealed class DemoSession : IGameSession
         go.Transform.LocalPosition = new Vector3(0, level * 1.6f, -0.01f * level);
         var sr = go.AddComponent<SpriteRenderer>();
         sr.Sprite = art.Board(tint);
+        if (art.Post(tint) is { } postSprite)
+        {
+            var post = new GameObject("Post", world: world);
+            post.Transform.SetParent(go.Transform, worldPositionStays: false);
+            post.Transform.LocalPosition = new Vector3(0, -0.5f, 0.005f);
+            post.AddComponent<SpriteRenderer>().Sprite = postSprite;
+        }
         if (art.Shapes)
         {
             go.Transform.LocalScale = new Vector3(2.6f, 0.5f, 1);

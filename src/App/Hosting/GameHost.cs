@@ -82,6 +82,14 @@ public sealed partial class GameHost
             lifetime.RequestQuit();
         };
         Console.CancelKeyPress += onCancel;
+        // A polite kill (SIGTERM) also ends the run through the quit path, so nothing is lost.
+        using var onTerm = System.Runtime.InteropServices.PosixSignalRegistration.Create(
+            System.Runtime.InteropServices.PosixSignal.SIGTERM,
+            c =>
+            {
+                c.Cancel = true;
+                lifetime.RequestQuit();
+            });
         try
         {
             return RunWorld(createSession, dataDir);

@@ -1,2 +1,2 @@
-// World.Current is process-wide, so tests that build worlds must not run side by side.
+// World.Current and the synchronization context are process-wide, so tests that make worlds run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -115,7 +115,6 @@ public class Transform
         var pos = Position;
         var rot = Rotation;
         var scale = LossyScale;
-        bool wasActive = GameObject.ActiveInHierarchy;
         Parent?.children.Remove(this);
         if (Parent == null) GameObject.Scene?.RemoveRoot(GameObject);
         Parent = parent;
@@ -135,7 +134,8 @@ public class Transform
             var ps = parent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
-        if (wasActive != GameObject.ActiveInHierarchy) GameObject.PropagateActive();
+        // The cached active-in-hierarchy flag is recomputed against the new parent.
+        GameObject.PropagateActive();
     }
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;

@@ -1,2 +1,2 @@
-// World.Current and the synchronization context are process-wide, so tests that make worlds run one at a time.
+// World.Current, the log sinks and the synchronization context are process-wide, so the engine tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,55 @@
+using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
+using WhiskerHeights.Game.UI;
+
+namespace WhiskerHeights.Game.Content.Scenes;
+
+/// <summary>
+/// The play scene: the game system wired to the camera, the background, the platform controller, the tap area
+/// and the two screens; the popup station with its open and disabled canvases; the pool and the audio player.
+/// </summary>
+public static partial class PlaySceneBuilder
+{
+    public const int BuildIndex = 1;
+    public const string SceneName = "Play";
+
+    /// <summary>Extra wiring for play objects, added by the play code (camera, background, stack...).</summary>
+    public static event Action<PlayScene>? Building;
+
+    public static void Build(Scene scene)
+    {
+        _ = scene;
+        var play = new PlayScene();
+        if (!MusicSystem.Exists) new GameObject(nameof(MusicSystem)).AddComponent<MusicSystem>();
+        play.Pool = new GameObject(nameof(PoolSystem)).AddComponent<PoolSystem>();
+        PoolSystem.Instance = play.Pool;
+
+        play.Camera = BuildCamera();
+        play.Background = new GameObject(nameof(BGLayout)).AddComponent<BGLayout>();
+        play.Platforms = new GameObject(nameof(PlatformController)).AddComponent<PlatformController>();
+        play.TapArea = new GameObject(nameof(TapArea)).AddComponent<TapArea>();
+        play.CanvasMain = BuildCanvasMain();
+        play.CanvasPlaying = BuildCanvasPlaying();
+        play.Station = BuildPopupCanvases();
+        UIStation.Instance = play.Station;
+        play.Station.AppVertion = play.Station.World.Services.TryGet<DeviceServices>()?.App.Version ?? "";
+
+        // The game system is made inactive so its Awake runs only once its fields are wired.
+        var systemGo = new GameObject(nameof(GameSystem));
+        systemGo.SetActive(false);
+        var system = systemGo.AddComponent<GameSystem>();
+        system.mainCamera = play.Camera;
+        system.bgLayout = play.Background;
+        system.platformCtrl = play.Platforms;
+        system.tapArea = play.TapArea;
+        system.canvasMain = play.CanvasMain;
+        system.canvasPlaying = play.CanvasPlaying;
+        GameSystem.Instance = system;
+        play.System = system;
+        Building?.Invoke(play);
+        systemGo.SetActive(true);
+    }
+}

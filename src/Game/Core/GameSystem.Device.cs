@@ -1,0 +1,20 @@
+using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Engine.Input;
+using WhiskerHeights.Engine.Rendering;
+
+namespace WhiskerHeights.Game.Core;
+
+// What the game system asks of the device and the input.
+public sealed partial class GameSystem
+{
+    private IVibrator? DeviceVibration() => World.Services.TryGet<DeviceServices>()?.Vibrator;
+
+    /// <summary>True when the back key (Escape) went down during this frame.</summary>
+    private bool BackKeyDown() => World.Services.TryGet<InputState>()?.GetKeyDown(Key.Escape) ?? false;
+
+    private void SetCameraSize(float size)
+    {
+        var camera = mainCamera != null ? mainCamera.GetComponent<Camera>() ?? mainCamera.GameObject.GetComponentInChildren<Camera>(true) : null;
+        if (camera != null) camera.OrthographicSize = size;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Globalization;
+using WhiskerHeights.Engine.Animation;
+using WhiskerHeights.Engine.Scene;
+
+namespace WhiskerHeights.Game.Framework;
+
+/// <summary>
+/// Like <see cref="AnimationEventListener"/>, keyed by the text "{target id}_{clip}_{time}" so one target can
+/// register several moments.
+/// </summary>
+public sealed class AnimationCombo : Component, IAnimationEventReceiver
+{
+    public const string FunctionName = "Function";
+
+    public AnimationClip? clip;
+    public Animator? anim;
+    public Dictionary<string, Action> actions = new();
+
+    public static AnimationCombo Get(GameObject go)
+    {
+        var combo = go.GetComponent<AnimationCombo>();
+        if (combo != null) return combo;
+        combo = go.AddComponent<AnimationCombo>();
+        combo.anim = go.GetComponent<Animator>();
+        return combo;
+    }
+
+    public static string KeyOf(GameObject target, string clipName, float time) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}_{1}_{2}", target.InstanceId, clipName, time);
+
+    public void AddEvent(string clipName, float time, GameObject target, Action action)
+    {
+        if (anim == null) return;
+        string key = KeyOf(target, clipName, time);
+        foreach (var c in anim.GetClips(clipName))
+        {
+            clip = c;
+            if (c.HasEvent(time, key)) return;
+            c.AddEvent(new AnimationEvent(time, FunctionName, key, key));
+            actions.TryAdd(key, action);
+        }
+    }
+
+    public void Function(string parameter)
+    {
+        if (actions.TryGetValue(parameter, out var action)) action();
+    }
+
+    void IAnimationEventReceiver.OnAnimationEvent(string function, AnimationEventArgs e)
+    {
+        if (function == FunctionName) Function(e.StringParameter);
+    }
+}

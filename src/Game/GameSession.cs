@@ -1,0 +1,157 @@
+using WhiskerHeights.Engine.Assets;
+using WhiskerHeights.Engine.Audio;
+using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Engine.Logging;
+using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Game.Content.Scenes;
+using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Player;
+
+namespace WhiskerHeights.Game;
+
+/// <summary>
+/// The game's composition entry: given the world the app built (with its renderer, input, audio and screen
+/// services), the device services, the key-value store and the data folder, it wires the game's services,
+/// registers the content decoders and the two scenes, and opens the loading scene.
+/// <para>Content problems found later (a broken table, an asset group that fails to load, an empty content folder)
+/// are reported once through <see cref="ContentFailed"/>, <see cref="Failure"/> and
+/// <see cref="IAppLifetime.FailContent"/>; the play scene never gets past its wait for the preload then.</para>
+/// </summary>
+public sealed partial class GameSession
+{
+    /// <summary>Failed cache checks after which an empty content folder counts as a content error.</summary>
+    public const int MaxFailedChecks = 3;
+
+    public GameSession(World world, DeviceServices devices, IKeyValueStore store, string dataFolder, GameOptions? options = null,
+        AssetStore? assets = null)
+    {
+        World = world;
+        Devices = devices;
+        Store = store;
+        DataFolder = dataFolder;
+        Options = options ?? new GameOptions();
+        Assets = assets ?? new AssetStore();
+    }
+
+    public World World { get; }
+
+    public DeviceServices Devices { get; }
+
+    public IKeyValueStore Store { get; }
+
+    public string DataFolder { get; }
+
+    public GameOptions Options { get; }
+
+    public AssetStore Assets { get; }
+
+    /// <summary>What the session counted: runs and stage-state entries.</summary>
+    public SessionStats Stats { get; } = new();
+
+    /// <summary>The first content problem, or null.</summary>
+    public ContentException? Failure { get; private set; }
+
+    public event Action<ContentException>? ContentFailed;
+
+    /// <summary>Wires everything and loads the loading scene (build index 0) at once.</summary>
+    public void Start()
+    {
+        Prepare();
+        World.Scenes.Register(LoadingSceneBuilder.BuildIndex, LoadingSceneBuilder.SceneName, LoadingSceneBuilder.Build);
+        World.Scenes.Register(PlaySceneBuilder.BuildIndex, PlaySceneBuilder.SceneName, PlaySceneBuilder.Build);
+        World.Scenes.LoadScene(LoadingSceneBuilder.BuildIndex);
+    }
+
+    /// <summary>Wires the services and decoders without opening a scene (tests build their own objects then).</summary>
+    public void Prepare()
+    {
+        World.MakeCurrent();
+        ResetProcessState();
+        WireServices();
+        RegisterDecoders();
+    }
+
+    /// <summary>Throws <see cref="Failure"/> when content broke (the app maps it to exit code 3).</summary>
+    public void ThrowIfFailed()
+    {
+        if (Failure != null) throw Failure;
+    }
+
+    /// <summary>Records a content problem once and tells the app.</summary>
+    public void Fail(ContentException problem)
+    {
+        if (Failure != null) return;
+        Failure = problem;
+        Log.Error($"Content error: {problem.Message}");
+        ContentFailed?.Invoke(problem);
+        World.Services.TryGet<IAppLifetime>()?.FailContent(problem.File, problem.Reason);
+    }
+
+    // Statics that live for the process are per session here, so a second session (tests) starts clean.
+    private void ResetProcessState()
+    {
+        ResourceStation.ResetCaches();
+        ResourceStation.ResetInstance();
+        PreLoadSystem.Reset();
+        UIStation.ResetCollection();
+        DpiSystem.ResetInstance();
+        PlayerDataSystem.ResetInstance();
+        ValueSystem.ResetInstance();
+        GameSystem.Instance = null!;
+        UpdateSystem.Instance = null!;
+        UIStation.Instance = null!;
+        MusicSystem.Instance = null!;
+        PoolSystem.Instance = null!;
+        SessionStats.Current = Stats;
+    }
+
+    private void WireServices()
+    {
+        World.Services.Set(Assets);
+        World.Services.Set(Devices);
+        if (!World.Services.Has<IGameServices>()) World.Services.Set<IGameServices>(NullGameServices.Shared);
+        if (!World.Services.Has<IAudioBackend>()) World.Services.Set<IAudioBackend>(new SilentAudioBackend());
+        World.Services.Set(this);
+
+        Common.DelayScheduler = new TimersDelayScheduler(World.Timers);
+        CountdownTimer.Registry = new UpdateSystemCountdownRegistry();
+        if (Options.Seed is int seed) Common.SetSeed(seed);
+
+        SaveEnvironment.Store = Store;
+        SaveEnvironment.DataFolder = DataFolder;
+        SaveEnvironment.UseDevSaves = Options.DevSaves;
+        SaveEnvironment.Time = new DeviceTimeService(Devices.Time);
+        SaveEnvironment.AppVersion = Devices.App.Version;
+        string language = Options.Language ?? LanguageCode(Devices.Language.Language);
+        SaveEnvironment.SystemLanguage = () => language;
+
+        PreLoadSystem.PreloadFailed -= OnPreloadFailed;
+        PreLoadSystem.PreloadFailed += OnPreloadFailed;
+        PreLoadSystem.CheckFailed -= OnCheckFailed;
+        PreLoadSystem.CheckFailed += OnCheckFailed;
+        PreLoadSystem.BeforePreloaded = ValidateTables;
+    }
+
+    /// <summary>The language code the save code understands for a device language.</summary>
+    public static string LanguageCode(SystemLanguage language) => language switch
+    {
+        SystemLanguage.ChineseSimplified => "ZH_CH",
+        SystemLanguage.Chinese or SystemLanguage.ChineseTraditional => "ZH_TW",
+        SystemLanguage.Japanese => "JP",
+        _ => "EN",
+    };
+
+    private void OnPreloadFailed(Exception ex)
+    {
+        if (!ReferenceEquals(World.Current, World)) return;
+        Fail(ContentError.From(ex));
+    }
+
+    private void OnCheckFailed(int attempts)
+    {
+        if (!ReferenceEquals(World.Current, World) || attempts < MaxFailedChecks) return;
+        Fail(new ContentException(Assets.ContentRoot, "no assets or object templates were found"));
+    }
+}

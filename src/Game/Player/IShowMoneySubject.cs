@@ -1,0 +1,11 @@
+namespace WhiskerHeights.Game.Player;
+
+/// <summary>The subject of <see cref="IShowMoneyObserver"/>: registration appends once, notification goes in registration order.</summary>
+public interface IShowMoneySubject
+{
+    void RegisterShowMoney(IShowMoneyObserver showMoneyObserver);
+
+    void UnRegisterShowMoney(IShowMoneyObserver showMoneyObserver);
+
+    void NotifyShowMoney(BigFloat showMoney);
+}

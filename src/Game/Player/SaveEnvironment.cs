@@ -1,0 +1,35 @@
+using System.Globalization;
+using WhiskerHeights.Engine.Storage;
+
+namespace WhiskerHeights.Game.Player;
+
+/// <summary>
+/// What the save game and the preferences need from the host: the key-value store, the data folder, whether the
+/// development file saves are used, the clock, the app's version and the device language. Start-up sets these once
+/// before <see cref="PlayerDataSystem.Init"/>; tests set their own doubles.
+/// </summary>
+public static class SaveEnvironment
+{
+    /// <summary>The persistent key-value store holding both save slots and the preferences.</summary>
+    public static IKeyValueStore Store { get; set; } = new MemoryKeyValueStore();
+
+    /// <summary>The data folder: development save files and kept copies of unreadable saves go here.</summary>
+    public static string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "whisker-heights");
+
+    /// <summary>True selects the two ".dat" files in the data folder instead of the key-value store.</summary>
+    public static bool UseDevSaves { get; set; }
+
+    public static ITimeService Time { get; set; } = new SystemTimeService();
+
+    /// <summary>The app's version text, written into every full save.</summary>
+    public static string AppVersion { get; set; } = "1.0.0";
+
+    /// <summary>
+    /// The device language: a culture name such as "fr-FR", "zh-Hant" or "ja", or a display-language name
+    /// ("EN", "ZH_TW", "ZH_CH", "JP") when the player chose one on the command line.
+    /// </summary>
+    public static Func<string> SystemLanguage { get; set; } = () => CultureInfo.CurrentUICulture.Name;
+
+    /// <summary>The present local time.</summary>
+    public static DateTime LocalNow => Time.Now.LocalDateTime;
+}

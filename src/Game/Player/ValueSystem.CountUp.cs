@@ -1,0 +1,87 @@
+using System.Globalization;
+using WhiskerHeights.Game.Framework;
+
+namespace WhiskerHeights.Game.Player;
+
+public sealed partial class ValueSystem
+{
+    /// <summary>
+    /// How a money gain is counted up: ten steps of the gain over ten rounded half up, with the (possibly negative)
+    /// remainder added at the end; a gain under 10 counts by one for its integer part and ends on its fraction.
+    /// </summary>
+    public static (int SpaceCount, BigFloat Step, BigFloat Remainder) MoneyCountUpPlan(BigFloat diff)
+    {
+        if (diff >= 10)
+        {
+            var step = (diff / SpaceCount).Round();
+            return (SpaceCount, step, diff - step * SpaceCount);
+        }
+        float x = float.Parse(diff.ToString(), CultureInfo.InvariantCulture);
+        int whole = (int)x;
+        return (whole, BigFloat.One, new BigFloat(x) - whole);
+    }
+
+    /// <summary>How a gem gain is counted up: ten steps of diff / 10 and diff mod 10 at the end; under 10 one by one.</summary>
+    public static (int SpaceCount, int Step, int Remainder) GemCountUpPlan(int diff) =>
+        diff >= 10 ? (SpaceCount, diff / SpaceCount, diff - SpaceCount * (diff / SpaceCount)) : (diff, 1, 0);
+
+    public void ReadyMoneyTween(BigFloat diff)
+    {
+        var (spaceCount, step, remainder) = MoneyCountUpPlan(diff);
+        MoneyTween(spaceCount, step, remainder);
+    }
+
+    /// <summary>Starts in this frame: a step, a wait, and so on; stops early when the real money becomes zero.</summary>
+    public void MoneyTween(int spaceCount, BigFloat tweenMoneySpace, BigFloat remainder) =>
+        MoneyStep(0, spaceCount, tweenMoneySpace, remainder);
+
+    private void MoneyStep(int i, int spaceCount, BigFloat step, BigFloat remainder)
+    {
+        if (i >= spaceCount)
+        {
+            if (!money.IsZero) ShowMoney += remainder;
+            return;
+        }
+        ShowMoney += step;
+        Common.Delay(waitseconds, () =>
+        {
+            if (money.IsZero) return;
+            MoneyStep(i + 1, spaceCount, step, remainder);
+        });
+    }
+
+    public void ReadyGemTween(int diff)
+    {
+        var (spaceCount, step, remainder) = GemCountUpPlan(diff);
+        GemTween(spaceCount, step, remainder);
+    }
+
+    public void GemTween(int spaceCount, int tweenGemSpace, int remainder) =>
+        GemStep(0, spaceCount, tweenGemSpace, remainder, null);
+
+    /// <summary>The gem count-up as a task that completes after its last step; only the shown gems change.</summary>
+    public Task ReadyGemTask(int diff)
+    {
+        var (spaceCount, step, remainder) = GemCountUpPlan(diff);
+        return GemAddTask(spaceCount, step, remainder);
+    }
+
+    public Task GemAddTask(int spaceCount, int tweenGemSpace, int remainder)
+    {
+        var done = new TaskCompletionSource();
+        GemStep(0, spaceCount, tweenGemSpace, remainder, done);
+        return done.Task;
+    }
+
+    private void GemStep(int i, int spaceCount, int step, int remainder, TaskCompletionSource? done)
+    {
+        if (i >= spaceCount)
+        {
+            ShowGem += remainder;
+            done?.TrySetResult();
+            return;
+        }
+        ShowGem += step;
+        Common.Delay(waitseconds, () => GemStep(i + 1, spaceCount, step, remainder, done));
+    }
+}

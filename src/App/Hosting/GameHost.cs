@@ -176,6 +176,8 @@ public sealed partial class GameHost
         {
             var manual = new ManualClock();
             world.Services.Set<IClock>(manual);
+            // No window: the screen the game lays out for is the --size one.
+            Engine.Rendering.Screen.Of(world).SetSize(options.Width, options.Height);
             return new HeadlessDriver(manual);
         }
         var clock = new RealClock();

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using WhiskerHeights.Engine.Audio;
+using WhiskerHeights.Engine.Rendering;
+using WhiskerHeights.Engine.Scene;
+
+namespace WhiskerHeights.Bench;
+
+/// <summary>Headless frames per second with the built-in player, and what a frame allocates.</summary>
+internal static class HeadlessBench
+{
+    public static Dictionary<string, object> Run()
+    {
+        var result = new Dictionary<string, object>();
+
+        // Idle frames: the main menu with nothing pressed, after the first run has warmed the pool.
+        var world = new World();
+        Screen.Of(world).SetSize(540, 960);
+        RenderSystem.Attach(world, new NullRenderer());
+        GameRig.Start(world, new SilentAudioBackend(), autoplaySkill: null);
+        GameRig.WaitForMenu(world);
+        for (int i = 0; i < 300; i++) world.Step(1 / 60.0);
+        int idle = 600, zero = 0;
+        for (int i = 0; i < idle; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            world.Step(1 / 60.0);
+            if (GC.GetAllocatedBytesForCurrentThread() == before) zero++;
+        }
+        result["idleFramesWithoutAllocShare"] = Math.Round((double)zero / idle, 3);
+
+        // Steady play with the built-in player: mean bytes per frame after a warm-up.
+        world = new World();
+        Screen.Of(world).SetSize(540, 960);
+        RenderSystem.Attach(world, new NullRenderer());
+        GameRig.Start(world, new SilentAudioBackend(), autoplaySkill: 0.8);
+        GameRig.WaitForMenu(world);
+        for (int i = 0; i < 3600; i++) world.Step(1 / 60.0);
+        const int measured = 6000;
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < measured; i++) world.Step(1 / 60.0);
+        result["allocBytesPerFrame"] = Math.Round((double)(GC.GetAllocatedBytesForCurrentThread() - start) / measured, 1);
+
+        // Headless speed: no renderer, as the app's --headless runs.
+        world = new World();
+        Screen.Of(world).SetSize(540, 960);
+        GameRig.Start(world, new SilentAudioBackend(), autoplaySkill: 0.8);
+        GameRig.WaitForMenu(world);
+        for (int i = 0; i < 1200; i++) world.Step(1 / 60.0);
+        const int frames = 30000;
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) world.Step(1 / 60.0);
+        result["headlessFps"] = Math.Round(frames / sw.Elapsed.TotalSeconds);
+        return result;
+    }
+}

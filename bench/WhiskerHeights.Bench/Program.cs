@@ -1,0 +1,25 @@
+using System.Text.Json;
+using WhiskerHeights.Bench;
+
+// Prints one JSON object of ratios and counts, each taken side by side in this one run.
+// Modes: (none) everything; "window" only the window figures; "bare-window" the start-up reference.
+string mode = args.Length > 0 ? args[0] : "all";
+switch (mode)
+{
+    case "bare-window":
+        BareWindow.Run();
+        return 0;
+    case "window":
+        Console.Out.WriteLine(JsonSerializer.Serialize(WindowBench.Run()));
+        return 0;
+    case "all":
+        var results = new SortedDictionary<string, object>(StringComparer.Ordinal);
+        foreach (var kv in HeadlessBench.Run()) results[kv.Key] = kv.Value;
+        foreach (var kv in WindowBench.RunOrSpawn()) results[kv.Key] = kv.Value;
+        foreach (var kv in StartupBench.Run()) results[kv.Key] = kv.Value;
+        Console.Out.WriteLine(JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true }));
+        return 0;
+    default:
+        Console.Error.WriteLine("usage: WhiskerHeights.Bench [all|window|bare-window]");
+        return 2;
+}

@@ -1,4 +1,3 @@
-using WhiskerHeights.App.Demo;
 using WhiskerHeights.App.Hosting;
 
-return GameHost.Run(args, () => new DemoSession());
+return GameHost.Run(args, () => new GameAdapter());

@@ -1,3 +1,5 @@
+using WhiskerHeights.Engine.Rendering;
+
 namespace WhiskerHeights.Game;
 
 // Decoders of the render layer's assets.
@@ -5,5 +7,6 @@ public sealed partial class GameSession
 {
     private void RegisterRenderDecoders()
     {
+        Assets.RegisterDecoder(SpriteAtlas.Load, static p => p.EndsWith(".spriteatlas", StringComparison.Ordinal));
     }
 }

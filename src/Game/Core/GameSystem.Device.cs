@@ -1,4 +1,6 @@
 using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Engine.Input;
+using WhiskerHeights.Engine.Rendering;
 
 namespace WhiskerHeights.Game.Core;
 
@@ -8,7 +10,11 @@ public sealed partial class GameSystem
     private IVibrator? DeviceVibration() => World.Services.TryGet<DeviceServices>()?.Vibrator;
 
     /// <summary>True when the back key (Escape) went down during this frame.</summary>
-    private bool BackKeyDown() => false;
+    private bool BackKeyDown() => World.Services.TryGet<InputState>()?.GetKeyDown(Key.Escape) ?? false;
 
-    private void SetCameraSize(float size) => _ = size;
+    private void SetCameraSize(float size)
+    {
+        var camera = mainCamera != null ? mainCamera.GetComponent<Camera>() ?? mainCamera.GameObject.GetComponentInChildren<Camera>(true) : null;
+        if (camera != null) camera.OrthographicSize = size;
+    }
 }

@@ -1,7 +1,7 @@
-using System.Numerics;
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Engine.UI;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Player;
 
@@ -17,15 +17,12 @@ public sealed class SceneLoaderAsync : Component, IInitialObserver
     public const int PlaySceneIndex = 1;
 
     /// <summary>The loading screen's UI scaler (set in the scene).</summary>
-    public Component? canvasScaler;
+    public CanvasScaler? canvasScaler;
 
     public PreLoadSystem? preLoadSystem;
 
-    /// <summary>Sets the scaler's reference resolution (set in the scene with the scaler).</summary>
-    public Action<Vector2>? applyResolution;
-
     /// <summary>The loading screen's canvas, disabled when start-up is over.</summary>
-    public Component? loadingCanvas;
+    public Canvas? loadingCanvas;
 
     private bool subscribed;
 
@@ -58,7 +55,7 @@ public sealed class SceneLoaderAsync : Component, IInitialObserver
         DpiSystem.Initialize();
         await timers.NextFrame();
 
-        applyResolution?.Invoke(DpiSystem.GetDpiValue().Resolutions);
+        if (canvasScaler != null) canvasScaler.ReferenceResolution = DpiSystem.CanvasResolution(DpiSystem.GetDpiValue());
         await timers.NextFrame();
 
         Log.Info("AdsSystem.Instance.Initialize()");

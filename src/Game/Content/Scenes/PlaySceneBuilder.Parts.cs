@@ -1,4 +1,6 @@
+using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Engine.UI;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.UI;
@@ -8,20 +10,41 @@ namespace WhiskerHeights.Game.Content.Scenes;
 // The scene's parts.
 public static partial class PlaySceneBuilder
 {
-    private static MainCamera BuildCamera() => new GameObject(nameof(MainCamera)).AddComponent<MainCamera>();
+    private static MainCamera BuildCamera()
+    {
+        var go = new GameObject(nameof(MainCamera));
+        go.AddComponent<Camera>().OrthographicSize = 11f;
+        return go.AddComponent<MainCamera>();
+    }
 
-    private static CanvasMain BuildCanvasMain() => new GameObject(nameof(CanvasMain)).AddComponent<CanvasMain>();
+    private static CanvasMain BuildCanvasMain()
+    {
+        var go = UiBuild.Canvas(nameof(CanvasMain), 10);
+        var main = go.AddComponent<CanvasMain>();
+        main.canvas = go.GetComponent<Canvas>();
+        return main;
+    }
 
-    private static CanvasPlaying BuildCanvasPlaying() => new GameObject(nameof(CanvasPlaying)).AddComponent<CanvasPlaying>();
+    private static CanvasPlaying BuildCanvasPlaying()
+    {
+        var go = UiBuild.Canvas(nameof(CanvasPlaying), 11);
+        var playing = go.AddComponent<CanvasPlaying>();
+        var canvas = go.GetComponent<Canvas>()!;
+        canvas.Enabled = false;
+        playing.canvas = canvas;
+        return playing;
+    }
 
-    /// <summary>"PopupCanvas" holding the open canvas (the station) and its sibling "Disable".</summary>
+    /// <summary>
+    /// "PopupCanvas" holding the open canvas (the station's own object, drawn over the screens) and its sibling
+    /// "Disable", a disabled canvas: popups parked there stay active but are neither drawn nor hit.
+    /// </summary>
     private static UIStation BuildPopupCanvases()
     {
-        var root = new GameObject("PopupCanvas");
-        var open = new GameObject("Enable");
-        open.Transform.SetParent(root.Transform, false);
-        var disable = new GameObject("Disable");
-        disable.Transform.SetParent(root.Transform, false);
+        var root = new GameObject("PopupCanvas", new RectTransform());
+        var open = UiBuild.Canvas("UIStation", 50, root.Transform);
+        var disable = UiBuild.Canvas("Disable", 49, root.Transform);
+        disable.GetComponent<Canvas>()!.Enabled = false;
         return open.AddComponent<UIStation>();
     }
 }

@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Device;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
@@ -34,6 +35,7 @@ public static partial class PlaySceneBuilder
         play.CanvasPlaying = BuildCanvasPlaying();
         play.Station = BuildPopupCanvases();
         UIStation.Instance = play.Station;
+        play.Station.AppVertion = play.Station.World.Services.TryGet<DeviceServices>()?.App.Version ?? "";
 
         // The game system is made inactive so its Awake runs only once its fields are wired.
         var systemGo = new GameObject(nameof(GameSystem));

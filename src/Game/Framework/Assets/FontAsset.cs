@@ -25,6 +25,11 @@ public sealed class FontAsset : INamedAsset
     /// <summary>True for a distance-field font.</summary>
     public bool IsSdf { get; }
 
+    private WhiskerHeights.Engine.Rendering.FontRef? fontRef;
+
+    /// <summary>The renderer's handle of this font (one per asset, so the backend loads it once).</summary>
+    public WhiskerHeights.Engine.Rendering.FontRef Ref => fontRef ??= new(Name, FontPath, IsSdf);
+
     public static bool IsFontFile(string path) => path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase)
         || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
 

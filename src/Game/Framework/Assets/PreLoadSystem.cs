@@ -2,6 +2,7 @@ using System.Globalization;
 using WhiskerHeights.Engine.Assets;
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Audio;
+using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
 
@@ -55,10 +56,10 @@ public sealed class PreLoadSystem : Component
             ResourceStation.asyncPreLoadAllPrefab(eBundle.UI),
             ResourceStation.asyncPreLoadAllPrefab(eBundle.Element),
             ResourceStation.asyncPreLoadAllPrefab(eBundle.Particle),
-            ResourceStation.asyncPreLoadAllAsset<byte[]>(eBundle.IconSpriteAtlas),
-            ResourceStation.asyncPreLoadAllAsset<byte[]>(eBundle.ItemSpriteAtlas),
-            ResourceStation.asyncPreLoadAllAsset<byte[]>(eBundle.PlatformAtlas),
-            ResourceStation.asyncPreLoadAllAsset<byte[]>(eBundle.BackgroundAtlas),
+            ResourceStation.asyncPreLoadAllAsset<SpriteAtlas>(eBundle.IconSpriteAtlas),
+            ResourceStation.asyncPreLoadAllAsset<SpriteAtlas>(eBundle.ItemSpriteAtlas),
+            ResourceStation.asyncPreLoadAllAsset<SpriteAtlas>(eBundle.PlatformAtlas),
+            ResourceStation.asyncPreLoadAllAsset<SpriteAtlas>(eBundle.BackgroundAtlas),
         ];
         var all = Task.WhenAll(groups);
         try

@@ -81,6 +81,12 @@ public sealed class DpiSystem : Singleton<DpiSystem>, IDpiSubject
 
     public static sDpiValue ValueOf(eDPI dpi) => DpiValues[dpi];
 
+    /// <summary>
+    /// The reference resolution our canvases use for a row: half of <see cref="sDpiValue.Resolutions"/>, because the
+    /// UI kit is drawn at 1 pixel per unit for a 540 × 960 canvas (the rows are in 1080-wide units).
+    /// </summary>
+    public static Vector2 CanvasResolution(sDpiValue value) => value.Resolutions * 0.5f;
+
     public void Register(IDpiObserver observer)
     {
         if (DpiObservers.Contains(observer)) return;

@@ -1,6 +1,7 @@
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Engine.UI;
 using WhiskerHeights.Game.Core;
 
 namespace WhiskerHeights.Game.Framework;
@@ -14,8 +15,8 @@ public sealed partial class UIStation : SingletonMono<UIStation>, IUIOpenSubject
 {
     private static Dictionary<eUI, GUIBase> collection = new();
 
-    /// <summary>The UI scaler of the station's own canvas, when it has one.</summary>
-    public Component? canvasScaler;
+    /// <summary>The UI scaler of the station's own canvas.</summary>
+    public CanvasScaler? canvasScaler;
 
     private static Transform? enableCanvas;
     private static Transform? disableCanvas;
@@ -27,11 +28,9 @@ public sealed partial class UIStation : SingletonMono<UIStation>, IUIOpenSubject
 
     public List<IUIOpenObserver> observer = new();
 
-    /// <summary>Applies a reference resolution to <see cref="canvasScaler"/>; set by the scene builder.</summary>
-    public Action<System.Numerics.Vector2>? applyResolution;
-
     protected override void Awake()
     {
+        canvasScaler = GetComponent<CanvasScaler>();
         enableCanvas = Transform;
         disableCanvas = Transform.Parent?.Find("Disable");
         if (disableCanvas == null) Log.Error("UIStation: no sibling \"Disable\" canvas");
@@ -158,7 +157,10 @@ public sealed partial class UIStation : SingletonMono<UIStation>, IUIOpenSubject
         for (int i = 0; i < observer.Count; i++) observer[i].SwitchObserver(haveAnyPopupOpen);
     }
 
-    public void UpdateDPI(sDpiValue dpiValue) => applyResolution?.Invoke(dpiValue.Resolutions);
+    public void UpdateDPI(sDpiValue dpiValue)
+    {
+        if (canvasScaler != null) canvasScaler.ReferenceResolution = DpiSystem.CanvasResolution(dpiValue);
+    }
 
     /// <summary>Forgets the made popups (a new session in the same process, tests).</summary>
     internal static void ResetCollection() => collection = new Dictionary<eUI, GUIBase>();

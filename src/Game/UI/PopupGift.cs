@@ -40,7 +40,23 @@ public partial class PopupGift : GUIBase, PopupGift.iPopupGiftSubject
     private static async Task PopShowAsync(object[] parameters)
     {
         var popup = await UIStation.Canvas<PopupGift>();
-        await popup.Show((iPopupGiftObserver)parameters[0], (iItemData)parameters[1], (Action<string>)parameters[2]);
+        var observer = ObserverLink.For(parameters.Length > 0 ? parameters[0] : null);
+        if (parameters.Length < 3 || observer == null || parameters[1] is not iItemData item || parameters[2] is not Action<string> afterAds)
+        {
+            // A malformed entry would block the line-up for good; drop it and say so.
+            WhiskerHeights.Engine.Logging.Log.Error("PopupGift.PopShow: expected [observer, item, unlock action]");
+            UIStation.RemoveAction(eUI.Gift);
+            return;
+        }
+        await popup.Show(observer, item, afterAds);
+    }
+
+    /// <summary>Unregisters an opener (or its link) once the popup exists.</summary>
+    public static async Task Detach(object opener)
+    {
+        var popup = await UIStation.Canvas<PopupGift>();
+        var observer = ObserverLink.For(opener);
+        if (observer != null) popup.UnRegister(observer);
     }
 
     protected override void Start() => Wire();

@@ -33,7 +33,10 @@ public sealed partial class Animator : Component
         if (layer < 0) throw new ArgumentOutOfRangeException(nameof(layer));
         while (layers.Count <= layer) layers.Add(new Layer(this));
         layers[layer].States[name] = clip;
-        layers[layer].DefaultState ??= name;
+        var l = layers[layer];
+        l.DefaultState ??= name;
+        // States are usually added after the component; an enabled animator starts its default state at once.
+        if (l.StateName == null && GameObject != null && IsActiveAndEnabled) l.Start(l.DefaultState, 0f);
         if (!clips.Contains(clip)) clips.Add(clip);
         return this;
     }

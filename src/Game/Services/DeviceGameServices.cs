@@ -1,0 +1,35 @@
+using WhiskerHeights.Engine.Async;
+using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Framework;
+
+namespace WhiskerHeights.Game.Services;
+
+/// <summary>The game's device-facing services in the order start-up brings them up.</summary>
+public sealed class DeviceGameServices : IGameServices
+{
+    /// <summary>Starts the shop machines; filled in by the shop once it exists.</summary>
+    public static Action? GachaInitializer { get; set; }
+
+    public IInitialObserver? AdsInitialObserver => AdsSystem.Instance;
+
+    public void InitializeNetworkMonitor() => NetworkMonitor.Instance.Initialize();
+
+    public void InitializeAds() => AdsSystem.Instance.Initialize();
+
+    public void InitNotifications() => MobileNotification.Init().Forget("Reminder start-up");
+
+    public void DoNotification() => MobileNotification.DoNotification();
+
+    public void CancelPush() => MobileNotification.CancelPush();
+
+    public void InitializeGacha() => GachaInitializer?.Invoke();
+
+    /// <summary>Forgets every service's process state (tests and a fresh start in one process).</summary>
+    public static void ResetAll()
+    {
+        NetworkMonitor.ResetInstance();
+        AdsSystem.ResetInstance();
+        MobileNotification.Reset();
+        AnalyticsSystem.Reset();
+    }
+}

@@ -1,0 +1,100 @@
+using WhiskerHeights.Game.Player;
+
+namespace WhiskerHeights.Game.Tests.Player;
+
+public sealed class PlayerDataSystemTests : PlayerStateTest
+{
+    [Fact]
+    public void Progress_counters_add_and_overwrite()
+    {
+        var system = PlayerDataSystem.Instance;
+        Assert.Equal(0, system.GetWayProgress(eGetWay.PlayTimes));
+        system.AddProgress(eGetWay.PlayTimes, 3);
+        system.AddProgress(eGetWay.PlayTimes, 3);
+        Assert.Equal(6, system.GetWayProgress(eGetWay.PlayTimes));
+        system.SetProgress(eGetWay.PlayTimes, 2);
+        Assert.Equal(2, system.GetWayProgress(eGetWay.PlayTimes));
+    }
+
+    [Fact]
+    public void Random_pick_takes_only_unlocked_cats_and_clears_new()
+    {
+        var system = PlayerDataSystem.Instance;
+        system.SetDefault();
+        system.AddCat("Cat1_02", false);
+        system.AddCat("Cat1_03", false);
+        for (int i = 0; i < 20; i++) Assert.Equal("Cat1_01", system.RamdomChangeNowCat());
+        Assert.False(system.IsNewCat("Cat1_01"));
+        Assert.True(system.IsNewCat("Cat1_02"));
+    }
+
+    [Fact]
+    public void Adding_logs_the_fixed_text_and_unlocking_a_cat_not_held_adds_it()
+    {
+        var system = PlayerDataSystem.Instance;
+        system.AddCat("Cat1_02", false);
+        system.AddPlatform("Platform1_04", true);
+        Assert.Equal(1, Logs.Count(Engine.Logging.LogLevel.Error, "AdCat Cat1_02, False"));
+        Assert.Equal(1, Logs.Count(Engine.Logging.LogLevel.Error, "AddPlatform Platform1_04, True"));
+        Assert.False(system.IsUnlockedCat("Cat1_02"));
+        system.UnlockCat("Cat1_02");
+        system.UnlockCat("Cat1_09");
+        Assert.True(system.IsUnlockedCat("Cat1_02") && system.IsUnlockedCat("Cat1_09"));
+    }
+
+    [Fact]
+    public void Gems_save_at_once_and_ads_wait_for_their_time()
+    {
+        var system = PlayerDataSystem.Instance;
+        system.SetGem(12);
+        Assert.Equal(12, new RootMaster().Load().Gem);
+        system.SetNextAdsTime(Clock.Now.LocalDateTime.AddMinutes(30));
+        Assert.False(system.CanWatchAds);
+        Clock.Advance(TimeSpan.FromMinutes(30));
+        Assert.True(system.CanWatchAds);
+    }
+
+    [Theory]
+    [InlineData("fr-FR", "EN")]
+    [InlineData("en-US", "EN")]
+    [InlineData("zh", "ZH_TW")]
+    [InlineData("zh-TW", "ZH_TW")]
+    [InlineData("zh-Hant", "ZH_TW")]
+    [InlineData("zh-HK", "ZH_TW")]
+    [InlineData("zh-CN", "ZH_CH")]
+    [InlineData("zh-Hans", "ZH_CH")]
+    [InlineData("zh-SG", "ZH_CH")]
+    [InlineData("ja-JP", "JP")]
+    [InlineData("ja", "JP")]
+    [InlineData("JP", "JP")]
+    [InlineData("ZH_CH", "ZH_CH")]
+    [InlineData("", "EN")]
+    [InlineData("not a culture!", "EN")]
+    public void SwitchLanguage_follows_the_device_language(string system, string stored)
+    {
+        SaveEnvironment.SystemLanguage = () => system;
+        try
+        {
+            PlayerPrefsSystem.SwitchLanguage();
+            Assert.Equal(stored, Store.GetString("NowLanguage"));
+        }
+        finally
+        {
+            SaveEnvironment.SystemLanguage = () => System.Globalization.CultureInfo.CurrentUICulture.Name;
+        }
+    }
+
+    [Fact]
+    public void Flags_read_any_non_zero_as_true_and_delete_all_stops_saves()
+    {
+        Assert.False(PlayerPrefsSystem.IsMuteSound);
+        Store.SetInt("IsMuteSound", 7);
+        Assert.True(PlayerPrefsSystem.IsMuteSound);
+        PlayerPrefsSystem.HaveRated = true;
+        Assert.Equal(1, Store.GetInt("HaveRated"));
+        PlayerPrefsSystem.DeleteAll();
+        Assert.False(Store.HasKey("IsMuteSound") || Store.HasKey("HaveRated"));
+        PlayerDataSystem.Instance.SaveData();
+        Assert.False(Store.HasKey("GameSave1"));
+    }
+}

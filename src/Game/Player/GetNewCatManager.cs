@@ -1,4 +1,3 @@
-using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 

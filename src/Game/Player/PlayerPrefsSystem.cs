@@ -48,7 +48,7 @@ public static class PlayerPrefsSystem
     public static void SwitchLanguage(string systemLanguage) => NowLanguage = LanguageFor(systemLanguage).ToString();
 
     /// <summary>
-    /// The display language of a device language: unspecified and traditional Chinese give ZH_TW, simplified
+    /// The display language of a device language: plain ("zh") and traditional Chinese give ZH_TW, simplified
     /// Chinese ZH_CH, Japanese JP, anything else EN. A display-language name ("JP") stands for itself.
     /// </summary>
     public static eLanguage LanguageFor(string? systemLanguage)

@@ -34,6 +34,18 @@ public sealed class ContentTableTests : PlayerStateTest
     }
 
     [Fact]
+    public async Task Tables_travel_with_the_build_and_are_built_once()
+    {
+        var provider = new FolderTableProvider(FolderTableProvider.DefaultFolder);
+        var cats = provider.Get<CatTable>();
+        Assert.Equal(16, cats.Count);
+        Assert.Same(cats, await provider.LoadJson<CatTable>());
+        var missing = new FolderTableProvider(Path.Combine(DataFolder, "nowhere"));
+        var ex = Assert.Throws<FileNotFoundException>(() => missing.Get<ValueTable>());
+        Assert.StartsWith("ValueTable:", ex.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Cats_follow_the_catalogue_rules()
     {
         var cats = Tables.Get<CatTable>();

@@ -16,7 +16,7 @@ public sealed class DeviceGameServices : IGameServices
 
     public void InitializeAds() => AdsSystem.Instance.Initialize();
 
-    public void InitNotifications() => MobileNotification.Init().Forget("Reminder start-up");
+    public void InitNotifications() => GameTask.Forget(MobileNotification.Init(), "Reminder start-up");
 
     public void DoNotification() => MobileNotification.DoNotification();
 

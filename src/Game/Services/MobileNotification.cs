@@ -78,11 +78,11 @@ public static class MobileNotification
         Send96HNotification();
     }
 
-    public static void Send24HNotification() => SendNotification(time24H, "Other").Forget("Reminder in 24 h");
+    public static void Send24HNotification() => GameTask.Forget(SendNotification(time24H, "Other"), "Reminder in 24 h");
 
-    public static void Send48HNotification() => SendNotification(time48H, "Other").Forget("Reminder in 48 h");
+    public static void Send48HNotification() => GameTask.Forget(SendNotification(time48H, "Other"), "Reminder in 48 h");
 
-    public static void Send96HNotification() => SendNotification(time96H, "Other").Forget("Reminder in 96 h");
+    public static void Send96HNotification() => GameTask.Forget(SendNotification(time96H, "Other"), "Reminder in 96 h");
 
     public static async Task SendNotification(double hour, string ID)
     {

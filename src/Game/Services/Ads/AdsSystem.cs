@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Device.Ads;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
@@ -58,7 +59,7 @@ public sealed class AdsSystem : Singleton<AdsSystem>, IInitialObserver
         AdsBanner = new ClientBanner(Android.Banner, preload: false);
     }
 
-    void IInitialObserver.OnInitialEnd() => OnInitialEnd().Forget("Banner start-up");
+    void IInitialObserver.OnInitialEnd() => GameTask.Forget(OnInitialEnd(), "Banner start-up");
 
     public async Task OnInitialEnd()
     {

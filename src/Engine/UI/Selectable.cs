@@ -21,6 +21,9 @@ public enum SelectionState
 public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private Color currentTint = Color.White;
+    private Color fadeFrom = Color.White;
+    private Color fadeTo = Color.White;
+    private float fadeProgress = 1f;
     private bool tintInitialised;
 
     /// <summary>When false the control ignores the pointer and shows its disabled tint.</summary>
@@ -87,13 +90,23 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         };
         if (!tintInitialised || c.FadeDuration <= 0)
         {
-            currentTint = target;
+            currentTint = fadeTo = target;
+            fadeProgress = 1f;
             tintInitialised = true;
         }
-        else if (currentTint != target)
+        else
         {
-            currentTint = Color.Lerp(currentTint, target, dt / c.FadeDuration);
-            if (Near(currentTint, target)) currentTint = target;
+            if (target != fadeTo)
+            {
+                fadeFrom = currentTint;
+                fadeTo = target;
+                fadeProgress = 0f;
+            }
+            if (fadeProgress < 1f)
+            {
+                fadeProgress = MathF.Min(1f, fadeProgress + dt / c.FadeDuration);
+                currentTint = fadeProgress >= 1f ? fadeTo : Color.Lerp(fadeFrom, fadeTo, fadeProgress);
+            }
         }
         if (TargetGraphic != null) TargetGraphic.ControlTint = currentTint;
 
@@ -109,7 +122,4 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
             }
         }
     }
-
-    private static bool Near(Color a, Color b) =>
-        MathF.Abs(a.R - b.R) < 0.004f && MathF.Abs(a.G - b.G) < 0.004f && MathF.Abs(a.B - b.B) < 0.004f && MathF.Abs(a.A - b.A) < 0.004f;
 }

@@ -58,13 +58,19 @@ public sealed partial class GameSession
     /// <summary>Wires everything and loads the loading scene (build index 0) at once.</summary>
     public void Start()
     {
+        Prepare();
+        World.Scenes.Register(LoadingSceneBuilder.BuildIndex, LoadingSceneBuilder.SceneName, LoadingSceneBuilder.Build);
+        World.Scenes.Register(PlaySceneBuilder.BuildIndex, PlaySceneBuilder.SceneName, PlaySceneBuilder.Build);
+        World.Scenes.LoadScene(LoadingSceneBuilder.BuildIndex);
+    }
+
+    /// <summary>Wires the services and decoders without opening a scene (tests build their own objects then).</summary>
+    public void Prepare()
+    {
         World.MakeCurrent();
         ResetProcessState();
         WireServices();
         RegisterDecoders();
-        World.Scenes.Register(LoadingSceneBuilder.BuildIndex, LoadingSceneBuilder.SceneName, LoadingSceneBuilder.Build);
-        World.Scenes.Register(PlaySceneBuilder.BuildIndex, PlaySceneBuilder.SceneName, PlaySceneBuilder.Build);
-        World.Scenes.LoadScene(LoadingSceneBuilder.BuildIndex);
     }
 
     /// <summary>Throws <see cref="Failure"/> when content broke (the app maps it to exit code 3).</summary>

@@ -29,14 +29,22 @@ public sealed partial class GameSession
     {
         foreach (var type in TableFactory.TableTypes)
         {
-            var task = (Task)LoadJsonMethod.MakeGenericMethod(type).Invoke(null, null)!;
+            string address = ResourceStation.Address(eBundle.Table, type.Name, sFileExtension.Json);
             try
             {
-                await task;
+                await (Task)LoadJsonMethod.MakeGenericMethod(type).Invoke(null, null)!;
+            }
+            catch (TargetInvocationException ex) when (ex.InnerException is ContentException content)
+            {
+                throw content;
+            }
+            catch (TargetInvocationException ex) when (ex.InnerException != null)
+            {
+                throw new ContentException(address, ex.InnerException.Message, ex.InnerException);
             }
             catch (Exception ex) when (ex is not ContentException)
             {
-                throw new ContentException(ResourceStation.Address(eBundle.Table, type.Name, sFileExtension.Json), ex.Message, ex);
+                throw new ContentException(address, ex.Message, ex);
             }
         }
     }

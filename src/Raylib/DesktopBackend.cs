@@ -1,4 +1,10 @@
+using WhiskerHeights.Engine.Audio;
 using WhiskerHeights.Engine.Logging;
+using WhiskerHeights.Engine.Rendering;
+using WhiskerHeights.Raylib.Input;
+using WhiskerHeights.Raylib.Rendering;
+using WhiskerHeights.Raylib.Text;
+using WhiskerHeights.Raylib.Audio;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Raylib.Window;
 using RL = Raylib_cs.Raylib;
@@ -24,21 +30,52 @@ public sealed class DesktopBackend : IDisposable
     public DesktopWindow Window { get; }
 
     /// <summary>Opens the window and registers the backend's services on <paramref name="world"/>.</summary>
-    public static DesktopBackend Start(World world, WindowSettings settings)
+    /// <param name="contentDir">The built content folder (fonts are found under its <c>Font</c> folder).</param>
+    public static DesktopBackend Start(World world, WindowSettings settings, string contentDir)
     {
         var window = DesktopWindow.Open(settings);
         var backend = new DesktopBackend(world, window);
         Log.Info($"Window {window.RenderWidth}x{window.RenderHeight} render pixels.");
+        backend.Audio = RaylibAudioBackend.Create();
+        world.Services.Set(backend.Audio);
+
+        backend.Fonts = new FontLibrary(contentDir);
+        world.Services.Set(backend.Fonts);
+        backend.Text = new TextDrawer(backend.Fonts);
+        world.Services.Set<ITextMeasurer>(backend.Text);
+        backend.Renderer = new RaylibRenderer(backend.Text);
+        world.Services.Set<IRenderer>(backend.Renderer);
+        RenderSystem.Attach(world, backend.Renderer);
+        backend.Input = RaylibInput.Attach(world);
+        backend.UpdateScreen();
         return backend;
     }
+
+    /// <summary>Fonts loaded for drawing and measuring text.</summary>
+    public FontLibrary Fonts { get; private set; } = null!;
+
+    /// <summary>Draws and measures text; also the world's <see cref="ITextMeasurer"/>.</summary>
+    public TextDrawer Text { get; private set; } = null!;
+
+    public RaylibRenderer Renderer { get; private set; } = null!;
+
+    public RaylibInput Input { get; private set; } = null!;
+
+    /// <summary>Tells the engine the drawable size (render pixels), so the camera and canvas scalers follow resizes.</summary>
+    private void UpdateScreen() => Screen.Of(world).SetSize(Window.RenderWidth, Window.RenderHeight);
+
+    /// <summary>The sound backend: raylib's device, or the silent backend on a machine without one.</summary>
+    public IAudioBackend Audio { get; private set; } = null!;
 
     /// <summary>Reports focus changes to the world and starts drawing a frame.</summary>
     public void BeginFrame()
     {
         var bg = Window.PollBackground();
         if (bg.HasValue) world.Pause(bg.Value);
+        UpdateScreen();
         RL.BeginDrawing();
         drawing = true;
+        // The renderer clears to the camera's background; this only shows while nothing renders.
         RL.ClearBackground(new Raylib_cs.Color(24, 28, 40, 255));
         // Draw in render pixels, not screen pixels, so HiDPI screens get full resolution.
         Raylib_cs.Rlgl.LoadIdentity();
@@ -62,6 +99,9 @@ public sealed class DesktopBackend : IDisposable
     public void Dispose()
     {
         if (drawing) EndFrame();
+        (Audio as IDisposable)?.Dispose();
+        Renderer?.Dispose();
+        Fonts?.Dispose();
         Window.Dispose();
     }
 }

@@ -216,6 +216,26 @@ public class UIPointerEventTests
     }
 
     [Fact]
+    public void A_press_at_the_edge_of_a_shrinking_button_still_clicks()
+    {
+        var t = new UITestWorld();
+        var canvas = t.MakeCanvas();
+        var button = t.MakeButton("B", canvas.Transform, 100, 100);
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var edge = Centre + new Vector2(48, 0);
+        t.Input.SetPointer(edge, true);
+        t.Step(20);
+        t.Input.SetPointer(edge, false);
+        t.Step();
+        Assert.Equal(1, clicks);
+        // The drawn quad did shrink while pressed.
+        t.Input.SetPointer(edge, true);
+        t.Step(20);
+        Assert.Equal(100 * button.PressedScale, t.Renderer.Commands<WhiskerHeights.Engine.Rendering.UiQuadCommand>()[0].Rect.Width, 2);
+    }
+
+    [Fact]
     public void A_slider_clamps_its_value_and_stretches_its_fill()
     {
         var t = new UITestWorld();

@@ -19,7 +19,7 @@ public static class CommandLine
           --autoplay[=SKILL]          a built-in player taps with SKILL 0..1 (default 0.8)
           --seed N                    seed every random source
           --data-dir DIR              the data folder (saves, preferences, log)
-          --lang EN|ZH_TW|ZH_CH|JP override the device language
+          --lang EN|ZH_TW|ZH_CH|JP    override the device language
           --size WxH                  the window size in pixels (default 540x960)
           --screenshot FILE[@FRAME]   write a PNG of the window at FRAME (default: the last frame)
           --report FILE               write a JSON summary at exit

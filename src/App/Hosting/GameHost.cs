@@ -1,6 +1,8 @@
 using System.Text.Json;
 using WhiskerHeights.App.Cli;
 using WhiskerHeights.App.Reporting;
+using WhiskerHeights.Engine.Assets;
+using WhiskerHeights.Engine.Device;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Timing;
@@ -53,8 +55,7 @@ public sealed partial class GameHost
         string dataDir;
         try
         {
-            dataDir = DataFolder.Resolve(options.DataDir);
-            Directory.CreateDirectory(dataDir);
+            dataDir = DataFolder.Prepare(options.DataDir);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -111,6 +112,7 @@ public sealed partial class GameHost
         try
         {
             driver = MakeDriver(world, ctx);
+            RegisterServices(world, ctx);
             session = createSession();
             Log.Info($"Whisker Heights {ctx.Version} starting ({(options.Headless ? "headless" : "window")}), data in {dataDir}.");
             session.Start(world, ctx);
@@ -142,6 +144,7 @@ public sealed partial class GameHost
             world.Context.Drain();
         }
 
+        DisposeServices();
         driver?.Dispose();
         if (options.ReportPath != null)
         {
@@ -175,7 +178,7 @@ public sealed partial class GameHost
             Height = options.Height,
             IconPath = Path.Combine(ctx.ContentDir, "icon.png"),
         };
-        var backend = DesktopBackend.Start(world, settings);
+        var backend = DesktopBackend.Start(world, settings, ctx.ContentDir);
         return new WindowDriver(backend, clock, options.ScreenshotPath, options.ScreenshotFrame);
     }
 
@@ -214,12 +217,14 @@ public sealed partial class GameHost
     }
 
     private static bool IsContentError(Exception ex) =>
-        ex is ContentException or FileNotFoundException or DirectoryNotFoundException or JsonException or InvalidDataException
-        || ex.GetType().Name.Contains("Content", StringComparison.Ordinal);
+        ex is ContentException or AssetLoadException or AssetNotFoundException or FileNotFoundException
+            or DirectoryNotFoundException or JsonException or InvalidDataException;
 
     private static string ContentFile(Exception ex) => ex switch
     {
         ContentException c => c.File,
+        AssetLoadException a => a.FilePath,
+        AssetNotFoundException n => n.Address,
         FileNotFoundException f when f.FileName != null => f.FileName,
         _ => "content",
     };

@@ -11,7 +11,8 @@ namespace WhiskerHeights.Engine.Rendering;
 /// </summary>
 public sealed class DrawList
 {
-    private static readonly WorldOrder WorldComparer = new();
+    // A cached delegate: sorting through an IComparer would wrap it in a new delegate on every call.
+    private static readonly Comparison<DrawEntry> WorldComparison = CompareWorld;
     private readonly CommandBuffer<DrawEntry> entries = new();
     private readonly CommandBuffer<CameraCommand> cameras = new();
     private readonly CommandBuffer<WorldSpriteCommand> worldSprites = new();
@@ -109,7 +110,7 @@ public sealed class DrawList
     public void SortWorldFrom(int start)
     {
         int n = entries.Count - start;
-        if (n > 1) Array.Sort(entries.Items, start, n, WorldComparer);
+        if (n > 1) entries.Items.AsSpan(start, n).Sort(WorldComparison);
     }
 
     /// <summary>A deep copy (for recording and replay); allocates.</summary>
@@ -127,16 +128,13 @@ public sealed class DrawList
         return copy;
     }
 
-    private sealed class WorldOrder : IComparer<DrawEntry>
+    private static int CompareWorld(DrawEntry a, DrawEntry b)
     {
-        public int Compare(DrawEntry a, DrawEntry b)
-        {
-            int c = b.SortZ.CompareTo(a.SortZ);
-            if (c != 0) return c;
-            c = a.SortOrder.CompareTo(b.SortOrder);
-            if (c != 0) return c;
-            c = a.SortSequence.CompareTo(b.SortSequence);
-            return c != 0 ? c : a.Insertion.CompareTo(b.Insertion);
-        }
+        int c = b.SortZ.CompareTo(a.SortZ);
+        if (c != 0) return c;
+        c = a.SortOrder.CompareTo(b.SortOrder);
+        if (c != 0) return c;
+        c = a.SortSequence.CompareTo(b.SortSequence);
+        return c != 0 ? c : a.Insertion.CompareTo(b.Insertion);
     }
 }

@@ -64,18 +64,23 @@ public sealed class RenderSystem
             list.ClearColor = cmd.Background;
             list.AddCamera(cmd);
             int worldStart = list.Count;
-            foreach (var s in registry.Sprites)
+            // Index loops: a drawable that enables another component mid-frame must not break the walk.
+            var sprites = registry.Sprites;
+            for (int i = 0; i < sprites.Count; i++)
             {
-                list.CurrentSequence = s.GameObject.InstanceId;
-                s.Collect(list);
+                list.CurrentSequence = sprites[i].GameObject.InstanceId;
+                sprites[i].Collect(list);
             }
-            foreach (var t in registry.WorldTexts)
+            var texts = registry.WorldTexts;
+            for (int i = 0; i < texts.Count; i++)
             {
-                list.CurrentSequence = t.GameObject.InstanceId;
-                t.Collect(list);
+                list.CurrentSequence = texts[i].GameObject.InstanceId;
+                texts[i].Collect(list);
             }
-            foreach (var d in registry.Drawables)
+            var drawables = registry.Drawables;
+            for (int i = 0; i < drawables.Count; i++)
             {
+                var d = drawables[i];
                 list.CurrentSequence = d.GameObject.InstanceId;
                 try
                 {

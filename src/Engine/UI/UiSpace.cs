@@ -24,11 +24,14 @@ internal static class UiSpace
         }
     }
 
-    /// <summary>The local-to-parent matrix of a UI object (visual press scale included).</summary>
-    public static Matrix3x2 LocalMatrix(Transform t, Vector2 layoutOffset)
+    /// <summary>
+    /// The local-to-parent matrix of a UI object. The visual press scale is only drawn: hits and layout queries
+    /// leave it out, so a press near a button's edge still releases on the button.
+    /// </summary>
+    public static Matrix3x2 LocalMatrix(Transform t, Vector2 layoutOffset, bool visual = false)
     {
         var s = t.LocalScale;
-        float v = t is RectTransform r ? r.VisualScale : 1f;
+        float v = visual && t is RectTransform r ? r.VisualScale : 1f;
         var p = t.LocalPosition;
         var m = Matrix3x2.CreateScale(s.X * v, s.Y * v);
         if (t.LocalRotation != 0) m *= Matrix3x2.CreateRotation(t.LocalRotation * (MathF.PI / 180f));

@@ -152,7 +152,7 @@ internal sealed class UiWalker
                 childPivot = new Vector2(0.5f, 0.5f);
                 offset = Vector2.Zero;
             }
-            Visit(t.GameObject, UiSpace.LocalMatrix(t, offset) * m, childSize, childPivot, alpha, blocks, hasClip, clip);
+            Visit(t.GameObject, UiSpace.LocalMatrix(t, offset, visual: !raycasting) * m, childSize, childPivot, alpha, blocks, hasClip, clip);
         }
 
         if (mask && !raycasting)

@@ -71,15 +71,22 @@ public sealed partial class GameSystem : SingletonMono<GameSystem>, IInitialSubj
             await timers.NextFrame();
             if (IsDestroyed) return;
         }
-        await timers.NextFrame();
+        if (!await NextFrame(timers)) return;
         DpiSystem.Instance.Notify();
-        await timers.NextFrame();
+        if (!await NextFrame(timers)) return;
         GameServices.Current.InitNotifications();
-        await timers.NextFrame();
+        if (!await NextFrame(timers)) return;
         ValueSystem.Instance.Init();
         Init();
-        await timers.NextFrame();
+        if (!await NextFrame(timers)) return;
         NotifyEnd();
+    }
+
+    // False once this system's object is gone (a scene change during start-up): the routine stops there.
+    private async Task<bool> NextFrame(WhiskerHeights.Engine.Timing.Timers timers)
+    {
+        await timers.NextFrame();
+        return !IsDestroyed;
     }
 
     public void Register(IInitialObserver observer)

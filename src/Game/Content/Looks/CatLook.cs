@@ -1,0 +1,110 @@
+using System.Numerics;
+using WhiskerHeights.Engine.Animation;
+using WhiskerHeights.Engine.Rendering;
+using WhiskerHeights.Engine.Scene;
+
+namespace WhiskerHeights.Game.Content;
+
+/// <summary>
+/// The animated look of a cat: pose sprites "{name}_{pose}" swapped by clips with squash-and-stretch.
+/// Tree: root (Animator) → "Body" (scales about the feet, hops) → "Body/Spin" (turns about the middle, 0.7 up) →
+/// "Body/Spin/Sprite" (the pose, pivot at the feet).
+/// </summary>
+public static class CatLook
+{
+    public const string Body = "Body";
+    public const string Spin = "Body/Spin";
+    public const string Pose = "Body/Spin/Sprite";
+
+    /// <summary>Every state a cat look offers, in the order they are added (the first is the default).</summary>
+    public static readonly string[] States =
+    {
+        "Idle01", "Jump01_1", "Jump01_2", "Jump01_3", "Jump01_5", "Jump02_2", "Jump02_3",
+        "Bump01", "Wobble_Left", "Wobble_Right", "Cat_rocket01", "Cat_umbrella01",
+    };
+
+    public static GameObject Build(World world, string name)
+    {
+        var root = new GameObject(name, world: world);
+        var body = new GameObject(Body, world: world);
+        body.Transform.SetParent(root.Transform, false);
+        // In front of the stack: platforms step toward the camera by 0.01 per level.
+        body.Transform.LocalPosition = new Vector3(0f, 0f, -5f);
+        var spin = new GameObject("Spin", world: world);
+        spin.Transform.SetParent(body.Transform, false);
+        spin.Transform.LocalPosition = new Vector3(0f, 0.7f, 0f);
+        var sprite = new GameObject("Sprite", world: world);
+        sprite.Transform.SetParent(spin.Transform, false);
+        sprite.Transform.LocalPosition = new Vector3(0f, -0.7f, 0f);
+        var renderer = sprite.AddComponent<SpriteRenderer>();
+        renderer.SortingOrder = 20;
+        sprite.AddComponent<SpriteSwap>();
+
+        object? S(string pose) => LookSprites.Get(name + "_" + pose);
+        var idle = S("idle");
+        renderer.Sprite = idle as Sprite;
+        var crouch = S("crouch");
+        var jump = S("jump");
+        var fall = S("fall");
+        var land = S("land");
+        var bump = S("bump");
+        var wobble = S("wobble");
+        var rocket = S("rocket");
+        var umbrella = S("umbrella");
+
+        var animator = root.AddComponent<Animator>();
+        animator.AddState(Make("Idle01", 1.6f, true, Clip.Steps((0f, idle)),
+            sx: Clip.Eased(0f, 1f, 0.8f, 0.985f, 1.6f, 1f), sy: Clip.Eased(0f, 1f, 0.8f, 1.03f, 1.6f, 1f)));
+        animator.AddState(Make("Jump01_1", 0.55f, false, Clip.Steps((0f, crouch), (0.12f, jump), (0.4f, land), (0.5f, idle)),
+            sx: Clip.Eased(0f, 1f, 0.1f, 1.15f, 0.2f, 0.92f, 0.4f, 1.12f, 0.55f, 1f),
+            sy: Clip.Eased(0f, 1f, 0.1f, 0.8f, 0.2f, 1.12f, 0.4f, 0.85f, 0.55f, 1f),
+            py: Clip.Eased(0f, 0f, 0.12f, 0f, 0.26f, 0.45f, 0.4f, 0f, 0.55f, 0f)));
+        animator.AddState(Make("Jump01_2", 1.0f, false, Clip.Steps((0f, crouch), (0.07f, jump), (0.45f, fall)),
+            sx: Clip.Eased(0f, 1f, 0.05f, 1.15f, 0.15f, 0.88f, 0.45f, 0.96f, 1f, 1f),
+            sy: Clip.Eased(0f, 1f, 0.05f, 0.8f, 0.15f, 1.18f, 0.45f, 1.05f, 1f, 1f)));
+        animator.AddState(Make("Jump01_3", 0.45f, false, Clip.Steps((0f, land), (0.3f, idle)),
+            sx: Clip.Eased(0f, 1.25f, 0.12f, 0.93f, 0.25f, 1.04f, 0.45f, 1f),
+            sy: Clip.Eased(0f, 0.72f, 0.12f, 1.1f, 0.25f, 0.95f, 0.45f, 1f)));
+        animator.AddState(Make("Jump01_5", 0.6f, false, Clip.Steps((0f, crouch), (0.1f, jump), (0.25f, fall), (0.4f, land), (0.5f, idle)),
+            sx: Clip.Eased(0f, 1f, 0.08f, 1.15f, 0.18f, 0.9f, 0.4f, 1.15f, 0.6f, 1f),
+            sy: Clip.Eased(0f, 1f, 0.08f, 0.82f, 0.18f, 1.12f, 0.4f, 0.85f, 0.6f, 1f),
+            py: Clip.Eased(0f, 0f, 0.1f, 0f, 0.25f, 0.55f, 0.4f, 0f, 0.6f, 0f)));
+        animator.AddState(Make("Jump02_2", 1.0f, false, Clip.Steps((0f, crouch), (0.07f, jump), (0.62f, fall)),
+            sx: Clip.Eased(0f, 1f, 0.05f, 1.15f, 0.15f, 0.9f, 0.62f, 1f, 1f, 1f),
+            sy: Clip.Eased(0f, 1f, 0.05f, 0.8f, 0.15f, 1.15f, 0.62f, 1f, 1f, 1f),
+            rot: Clip.Eased(0f, 0f, 0.08f, 0f, 0.62f, 360f, 1f, 360f)));
+        animator.AddState(Make("Jump02_3", 1.0f, false, Clip.Steps((0f, crouch), (0.07f, jump), (0.62f, fall)),
+            sx: Clip.Eased(0f, 1f, 0.05f, 1.15f, 0.15f, 0.9f, 0.62f, 1f, 1f, 1f),
+            sy: Clip.Eased(0f, 1f, 0.05f, 0.8f, 0.15f, 1.15f, 0.62f, 1f, 1f, 1f),
+            rot: Clip.Eased(0f, 0f, 0.08f, 0f, 0.62f, -360f, 1f, -360f)));
+        animator.AddState(Make("Bump01", 0.7f, false, Clip.Steps((0f, bump)),
+            sx: Clip.Eased(0f, 1.3f, 0.15f, 0.9f, 0.3f, 1.05f, 0.7f, 1f),
+            sy: Clip.Eased(0f, 0.75f, 0.15f, 1.1f, 0.3f, 0.97f, 0.7f, 1f),
+            rot: Clip.Eased(0f, 0f, 0.1f, -15f, 0.25f, 10f, 0.4f, -5f, 0.7f, 0f)));
+        animator.AddState(Make("Wobble_Left", 0.9f, false, Clip.Steps((0f, wobble), (0.75f, idle)),
+            sx: Clip.Eased(0f, 1.2f, 0.15f, 0.97f, 0.3f, 1f, 0.9f, 1f),
+            sy: Clip.Eased(0f, 0.8f, 0.15f, 1.05f, 0.3f, 1f, 0.9f, 1f),
+            rot: Clip.Eased(0f, 0f, 0.15f, 14f, 0.3f, -10f, 0.45f, 7f, 0.6f, -4f, 0.75f, 1.5f, 0.9f, 0f)));
+        animator.AddState(Make("Wobble_Right", 0.9f, false, Clip.Steps((0f, wobble), (0.75f, idle)),
+            sx: Clip.Eased(0f, 1.2f, 0.15f, 0.97f, 0.3f, 1f, 0.9f, 1f),
+            sy: Clip.Eased(0f, 0.8f, 0.15f, 1.05f, 0.3f, 1f, 0.9f, 1f),
+            rot: Clip.Eased(0f, 0f, 0.15f, -14f, 0.3f, 10f, 0.45f, -7f, 0.6f, 4f, 0.75f, -1.5f, 0.9f, 0f)));
+        animator.AddState(Make("Cat_rocket01", 0.3f, true, Clip.Steps((0f, rocket)),
+            sx: Clip.Eased(0f, 1f, 0.15f, 0.97f, 0.3f, 1f), sy: Clip.Eased(0f, 1f, 0.15f, 1.04f, 0.3f, 1f)));
+        animator.AddState(Make("Cat_umbrella01", 2.0f, true, Clip.Steps((0f, umbrella)),
+            rot: Clip.Eased(0f, 0f, 0.5f, 6f, 1.5f, -6f, 2f, 0f)));
+        return root;
+    }
+
+    private static AnimationClip Make(string name, float length, bool loop, SpriteKey[] sprites,
+        AnimationCurve? sx = null, AnimationCurve? sy = null, AnimationCurve? py = null, AnimationCurve? rot = null)
+    {
+        var clip = new AnimationClip(name, length, loop);
+        clip.AddCurve(Body, ClipProperty.ScaleX, sx ?? Clip.Hold(1f));
+        clip.AddCurve(Body, ClipProperty.ScaleY, sy ?? Clip.Hold(1f));
+        clip.AddCurve(Body, ClipProperty.PositionY, py ?? Clip.Hold(0f));
+        clip.AddCurve(Spin, ClipProperty.Rotation, rot ?? Clip.Hold(0f));
+        clip.AddSprites(Pose, sprites);
+        return clip;
+    }
+}

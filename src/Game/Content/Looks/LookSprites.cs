@@ -1,0 +1,63 @@
+using WhiskerHeights.Engine.Rendering;
+using WhiskerHeights.Game.Framework;
+
+namespace WhiskerHeights.Game.Content;
+
+/// <summary>
+/// Finds the world sprites of the play field by name in the cached atlases (PlayAtlas first, then PlatformAtlas).
+/// Looks are built synchronously by their templates, so only atlases already loaded are searched; a name that is
+/// not found is logged once and the look draws nothing there.
+/// </summary>
+public static class LookSprites
+{
+    private static readonly string[] AtlasNames = { "PlayAtlas", "PlatformAtlas" };
+    private static readonly Dictionary<string, SpriteAtlas?> atlases = new();
+    private static object? lookedUpIn;
+
+    /// <summary>The sprite, or null (reported once) when no loaded atlas has it.</summary>
+    public static Sprite? Get(string name)
+    {
+        var found = Find(name);
+        if (found == null) MissingSprites.Report("PlayAtlas/PlatformAtlas", name);
+        return found;
+    }
+
+    /// <summary>The sprite, or null without a report (for optional pictures).</summary>
+    public static Sprite? Find(string name)
+    {
+        for (int i = 0; i < AtlasNames.Length; i++)
+        {
+            var atlas = Atlas(AtlasNames[i]);
+            var s = atlas?.GetSprite(name);
+            if (s != null) return s;
+        }
+        return null;
+    }
+
+    private static SpriteAtlas? Atlas(string atlasName)
+    {
+        // An atlas found missing is not asked for again while the same world runs (one miss line, not one per sprite).
+        var world = WhiskerHeights.Engine.Scene.World.Current;
+        if (!ReferenceEquals(world, lookedUpIn))
+        {
+            atlases.Clear();
+            lookedUpIn = world;
+        }
+        if (atlases.TryGetValue(atlasName, out var cached)) return cached;
+        SpriteAtlas? atlas = null;
+        try
+        {
+            var task = ResourceStation.LoadAsset<SpriteAtlas>(eBundle.PlatformAtlas, atlasName, sFileExtension.SrpiteAtlas);
+            if (task.IsCompletedSuccessfully) atlas = task.Result;
+        }
+        catch (InvalidOperationException)
+        {
+            // No asset store yet (a look made outside the game); draw nothing.
+        }
+        atlases[atlasName] = atlas;
+        return atlas;
+    }
+
+    /// <summary>Forgets the atlases looked up so far (a new content set was loaded).</summary>
+    public static void Reset() => atlases.Clear();
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using WhiskerHeights.Engine.Animation;
+using WhiskerHeights.Engine.Mathx;
+using WhiskerHeights.Engine.Physics;
+using WhiskerHeights.Engine.Rendering;
+using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Game.Play;
+
+namespace WhiskerHeights.Game.Content;
+
+/// <summary>The play-field objects around the stack: platform, tail, best line, money bag, bonus text, combo, rocket, umbrella.</summary>
+public static class MarkerLooks
+{
+    /// <summary>A launched platform: the component and its trigger box (x ∈ [-1.3, 1.3], y ∈ [-0.5, 0]).</summary>
+    public static GameObject Platform(World world)
+    {
+        var go = new GameObject("Platform", world: world);
+        var box = go.AddComponent<BoxCollider2D>();
+        box.IsTrigger = true;
+        box.Size = new Vector2(2.6f, 0.5f);
+        box.Offset = new Vector2(0f, -0.25f);
+        go.AddComponent<Platform>();
+        return go;
+    }
+
+    /// <summary>The streak behind a sliding platform: a child stretched back toward the platform.</summary>
+    public static GameObject CatTail(World world)
+    {
+        var go = new GameObject("CatTail", world: world);
+        var streak = Sprite(world, go, "Streak", "CatTail", 0);
+        streak.Transform.LocalPosition = new Vector3(0f, 0f, 0.005f);
+        go.AddComponent<CatTail>();
+        return go;
+    }
+
+    /// <summary>The best-score line: a long bar with a small star at each end.</summary>
+    public static GameObject BestLine(World world)
+    {
+        var go = new GameObject("BestLine", world: world);
+        var bar = Sprite(world, go, "Line", "BestLine", 5);
+        FitWidth(bar, 12f);
+        var star = Sprite(world, go, "Star", "ComboStar", 6);
+        star.Transform.LocalPosition = new Vector3(-2.2f, 0.05f, 0f);
+        var label = Text(world, go, "Label", "BEST", 0.38f, 7);
+        label.Transform.LocalPosition = new Vector3(-1.2f, 0.32f, 0f);
+        return go;
+    }
+
+    /// <summary>The money bag with its score label: states "Idle", "Show" (clip "Bonus_Show") and "Bonus_Show".</summary>
+    public static GameObject Bonus50(World world)
+    {
+        var go = new GameObject("Bonus50", world: world);
+        var body = new GameObject("Body", world: world);
+        body.Transform.SetParent(go.Transform, false);
+        var bag = Sprite(world, body, "Bag", "MoneyBag", 8);
+        bag.AddComponent<SpriteSwap>();
+        var label = Text(world, body, "Label", "0", 0.42f, 9);
+        label.Transform.LocalPosition = new Vector3(0f, -0.15f, 0f);
+        label.AddComponent<TextTint>();
+        var closed = LookSprites.Get("MoneyBag");
+        var open = LookSprites.Get("MoneyBag_open");
+
+        var idle = new AnimationClip("Idle", 2f, true);
+        idle.AddCurve("Body", ClipProperty.Rotation, Clip.Eased(0f, 0f, 0.5f, 4f, 1.5f, -4f, 2f, 0f));
+        idle.AddCurve("Body", ClipProperty.ScaleX, Clip.Hold(1f));
+        idle.AddCurve("Body", ClipProperty.ScaleY, Clip.Hold(1f));
+        idle.AddCurve("Body/Bag", ClipProperty.ColorA, Clip.Hold(1f));
+        idle.AddCurve("Body/Label", ClipProperty.ColorA, Clip.Hold(1f));
+        idle.AddSprites("Body/Bag", Clip.Steps((0f, closed)));
+        var show = new AnimationClip("Bonus_Show", 0.6f, false);
+        show.AddCurve("Body", ClipProperty.Rotation, Clip.Hold(0f));
+        show.AddCurve("Body", ClipProperty.ScaleX, Clip.Eased(0f, 1f, 0.12f, 1.35f, 0.3f, 1.1f, 0.6f, 1.4f));
+        show.AddCurve("Body", ClipProperty.ScaleY, Clip.Eased(0f, 1f, 0.12f, 0.8f, 0.3f, 1.2f, 0.6f, 1.4f));
+        show.AddCurve("Body/Bag", ClipProperty.ColorA, Clip.Eased(0f, 1f, 0.3f, 1f, 0.5f, 0f));
+        show.AddCurve("Body/Label", ClipProperty.ColorA, Clip.Eased(0f, 1f, 0.1f, 0f));
+        show.AddSprites("Body/Bag", Clip.Steps((0f, open)));
+        var animator = go.AddComponent<Animator>();
+        animator.AddState("Idle", idle);
+        animator.AddState("Show", show);
+        animator.AddState("Bonus_Show", show);
+        var comp = go.AddComponent<Bonus50>();
+        comp.score = label.GetComponent<WorldText>();
+        comp.animator = animator;
+        return go;
+    }
+
+    /// <summary>The "+N" of a combo bonus: an outlined number that pops, rises and fades ("Text_Show", 0.7 s).</summary>
+    public static GameObject BonusText(World world)
+    {
+        var go = new GameObject("BonusText", world: world);
+        var anim = new GameObject("Anim", world: world);
+        anim.Transform.SetParent(go.Transform, false);
+        anim.Transform.LocalPosition = new Vector3(0f, 0f, -6f);
+        var back = Sprite(world, anim, "Back", "BonusBack", 30);
+        back.AddComponent<SpriteSwap>();
+        var label = Text(world, anim, "Label", "+0", 0.7f, 31);
+        label.AddComponent<TextTint>();
+        var clip = new AnimationClip("Text_Show", 0.7f, false);
+        clip.AddCurve("", ClipProperty.PositionY, Clip.Eased(0f, 0f, 0.7f, 1.3f));
+        clip.AddCurve("", ClipProperty.ScaleX, Clip.Eased(0f, 0.3f, 0.12f, 1.25f, 0.25f, 1f, 0.7f, 1f));
+        clip.AddCurve("", ClipProperty.ScaleY, Clip.Eased(0f, 0.3f, 0.12f, 1.25f, 0.25f, 1f, 0.7f, 1f));
+        clip.AddCurve("Label", ClipProperty.ColorA, Clip.Eased(0f, 1f, 0.45f, 1f, 0.68f, 0f));
+        clip.AddCurve("Back", ClipProperty.ColorA, Clip.Eased(0f, 0.85f, 0.45f, 0.85f, 0.68f, 0f));
+        var animator = anim.AddComponent<Animator>();
+        animator.AddState("Text_Show", clip);
+        var comp = go.AddComponent<BonusText>();
+        comp.animObject = animator;
+        comp.bonus = label.GetComponent<WorldText>();
+        return go;
+    }
+
+    /// <summary>The combo burst on a platform: a ring and stars; "Show_k" plays "Platform_Showk", later and larger down the stack.</summary>
+    public static GameObject Combo(World world)
+    {
+        var go = new GameObject("Combo", world: world);
+        var ring = Sprite(world, go, "Ring", "ComboRing", 12);
+        ring.AddComponent<SpriteSwap>();
+        ring.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.2f);
+        var starL = Sprite(world, go, "StarL", "ComboStar", 13);
+        starL.AddComponent<SpriteSwap>();
+        var starR = Sprite(world, go, "StarR", "ComboStar", 13);
+        starR.AddComponent<SpriteSwap>();
+        var animator = go.AddComponent<Animator>();
+        for (int k = 1; k <= 5; k++)
+        {
+            float d = 0.04f * (k - 1);
+            float len = 0.45f + d;
+            var clip = new AnimationClip("Platform_Show" + k, len, false);
+            clip.AddCurve("Ring", ClipProperty.ScaleX, Clip.Eased(0f, 0.2f, d, 0.2f, len, 2.2f));
+            clip.AddCurve("Ring", ClipProperty.ScaleY, Clip.Eased(0f, 0.1f, d, 0.1f, len, 0.9f));
+            clip.AddCurve("Ring", ClipProperty.ColorA, Clip.Eased(0f, 0f, d, 1f, len, 0f));
+            clip.AddCurve("StarL", ClipProperty.PositionX, Clip.Eased(0f, -0.3f, d, -0.3f, len, -1.6f));
+            clip.AddCurve("StarL", ClipProperty.PositionY, Clip.Eased(0f, 0.1f, d, 0.1f, len, 0.9f));
+            clip.AddCurve("StarL", ClipProperty.ColorA, Clip.Eased(0f, 0f, d, 1f, len, 0f));
+            clip.AddCurve("StarR", ClipProperty.PositionX, Clip.Eased(0f, 0.3f, d, 0.3f, len, 1.6f));
+            clip.AddCurve("StarR", ClipProperty.PositionY, Clip.Eased(0f, 0.1f, d, 0.1f, len, 0.9f));
+            clip.AddCurve("StarR", ClipProperty.ColorA, Clip.Eased(0f, 0f, d, 1f, len, 0f));
+            animator.AddState("Show_" + k, clip);
+        }
+        var comp = go.AddComponent<PlatformCombo>();
+        comp.animator = animator;
+        return go;
+    }
+
+    /// <summary>The rocket under the cat, its flame flickering between two frames.</summary>
+    public static GameObject Rocket(World world)
+    {
+        var go = new GameObject("Rocket01", world: world);
+        var flame = Sprite(world, go, "Flame", "Rocket01_flame1", 18);
+        flame.AddComponent<SpriteSwap>();
+        flame.Transform.LocalPosition = new Vector3(0f, -0.6f, -4.9f);
+        var body = Sprite(world, go, "Body", "Rocket01", 19);
+        body.Transform.LocalPosition = new Vector3(0f, 0f, -4.95f);
+        var f1 = LookSprites.Get("Rocket01_flame1");
+        var f2 = LookSprites.Get("Rocket01_flame2");
+        var clip = new AnimationClip("Rocket01", 0.16f, true);
+        clip.AddSprites("Flame", Clip.Steps((0f, f1), (0.08f, f2)));
+        clip.AddCurve("Flame", ClipProperty.ScaleY, Clip.Eased(0f, 1f, 0.08f, 1.25f, 0.16f, 1f));
+        go.AddComponent<Animator>().AddState("Rocket01", clip);
+        return go;
+    }
+
+    /// <summary>The umbrella over the falling cat, swaying (state "Umbrella01").</summary>
+    public static GameObject Umbrella(World world)
+    {
+        var go = new GameObject("Umbrella01", world: world);
+        var canopy = Sprite(world, go, "Canopy", "Umbrella01", 21);
+        canopy.Transform.LocalPosition = new Vector3(0f, 0f, -5.1f);
+        var clip = new AnimationClip("Umbrella01", 2f, true);
+        clip.AddCurve("Canopy", ClipProperty.Rotation, Clip.Eased(0f, 0f, 0.5f, -6f, 1.5f, 6f, 2f, 0f));
+        clip.AddCurve("Canopy", ClipProperty.ScaleY, Clip.Eased(0f, 0.2f, 0.25f, 1.1f, 0.4f, 1f, 2f, 1f));
+        go.AddComponent<Animator>().AddState("Umbrella01", clip);
+        return go;
+    }
+
+    internal static GameObject Sprite(World world, GameObject parent, string name, string sprite, int order)
+    {
+        var go = new GameObject(name, world: world);
+        go.Transform.SetParent(parent.Transform, false);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = LookSprites.Get(sprite);
+        r.SortingOrder = order;
+        return go;
+    }
+
+    internal static GameObject Text(World world, GameObject parent, string name, string text, float size, int order)
+    {
+        var go = new GameObject(name, world: world);
+        go.Transform.SetParent(parent.Transform, false);
+        var t = go.AddComponent<WorldText>();
+        t.Text = text;
+        t.Size = size;
+        t.Color = Color.White;
+        t.OutlineColor = new Color(0.36f, 0.22f, 0.12f, 1f);
+        t.OutlineWidth = 0.06f;
+        t.SortingOrder = order;
+        return go;
+    }
+
+    private static void FitWidth(GameObject go, float width)
+    {
+        var r = go.GetComponent<SpriteRenderer>();
+        if (r?.Sprite == null || r.Sprite.WorldSize.X <= 0f) return;
+        go.Transform.LocalScale = new Vector3(width / r.Sprite.WorldSize.X, 1f, 1f);
+    }
+}

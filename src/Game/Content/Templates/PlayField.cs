@@ -1,0 +1,77 @@
+using System.Numerics;
+using WhiskerHeights.Engine.Physics;
+using WhiskerHeights.Engine.Rendering;
+using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Game.Content.Scenes;
+using WhiskerHeights.Game.Play;
+
+namespace WhiskerHeights.Game.Content;
+
+/// <summary>
+/// Dresses the play scene's play field: the sky layers behind the camera, the floor and rug, the display cat and
+/// the bottom platform (in the part that slides for some popups), and the stack's origin at (0, -2.4).
+/// Geometry: level k of the stack is local y = k × 1.6; the bottom board's top is at world y = -4.0, where the cat stands.
+/// </summary>
+public static class PlayField
+{
+    public const float StackOriginY = -2.4f;
+    public const float BottomBoardTop = -4.0f;
+
+    public static void Wire(PlayScene play)
+    {
+        var world = play.System.World;
+        play.Platforms.Transform.Position = new Vector3(0f, StackOriginY, 0f);
+
+        var bg = play.Background;
+        var camera = play.Camera.GetComponent<Camera>();
+        var plain = new GameObject("SkyPlain", world: world).AddComponent<SkyLayer>();
+        plain.Transform.SetParent(play.Camera.Transform, false);
+        plain.clearCamera = camera;
+        var pictureGo = new GameObject("SkyPicture", world: world);
+        pictureGo.Transform.SetParent(play.Camera.Transform, false);
+        pictureGo.Transform.LocalPosition = new Vector3(0f, 0f, 50f);
+        var picture = pictureGo.AddComponent<SkyLayer>();
+        picture.picture = pictureGo.AddComponent<SpriteRenderer>();
+        picture.picture.SortingOrder = -100;
+        picture.fitTo = camera;
+        bg.backgorund = new[] { plain, picture };
+
+        bg.floor = Piece(world, bg.GameObject, "Floor", new Vector3(0f, -5.55f, 20f), -50);
+        bg.floor2 = Piece(world, bg.GameObject, "Floor2", new Vector3(0f, -9.0f, 20f), -51);
+        bg.rug = Piece(world, bg.GameObject, "Rug", new Vector3(0f, -5.45f, 19f), -40);
+        var fit = bg.AddComponent<FloorFit>();
+        fit.pieces = new[] { bg.floor, bg.floor2, bg.rug };
+        fit.widths = new[] { 14f, 14f, 4.2f };
+
+        var movable = new GameObject("Movable", world: world);
+        movable.Transform.SetParent(bg.Transform, false);
+        bg.movable = movable;
+
+        var platformGo = MarkerLooks.Platform(world);
+        platformGo.Name = "BottomPlatform";
+        platformGo.Transform.SetParent(movable.Transform, false);
+        platformGo.Transform.LocalPosition = new Vector3(0f, BottomBoardTop, 0f);
+        bg.platform = platformGo.GetComponent<Platform>();
+
+        var catGo = new GameObject("Cat", world: world);
+        catGo.Transform.SetParent(movable.Transform, false);
+        catGo.Transform.LocalPosition = new Vector3(0f, BottomBoardTop, 0f);
+        var box = catGo.AddComponent<BoxCollider2D>();
+        box.IsTrigger = true;
+        box.Size = new Vector2(1f, 1.4f);
+        box.Offset = new Vector2(0f, 0.7f);
+        var cat = catGo.AddComponent<Cat>();
+        cat.boxCollider2D = box;
+        bg.cat = cat;
+    }
+
+    private static SpriteRenderer Piece(World world, GameObject parent, string name, Vector3 at, int order)
+    {
+        var go = new GameObject(name, world: world);
+        go.Transform.SetParent(parent.Transform, false);
+        go.Transform.LocalPosition = at;
+        var r = go.AddComponent<SpriteRenderer>();
+        r.SortingOrder = order;
+        return r;
+    }
+}

@@ -1,0 +1,45 @@
+using WhiskerHeights.Engine.Assets;
+using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Game.Framework;
+
+namespace WhiskerHeights.Game.Content;
+
+/// <summary>
+/// Registers the play field's object templates with the asset store under their addresses: the play-field pieces
+/// (group Game), the cat looks (Cat), the platform looks (CatTree), the rocket and umbrella (Skyrocket), the combo
+/// burst and bonus text (Animator) and the particle effects (Particle).
+/// </summary>
+public static class PlayTemplates
+{
+    public static readonly string[] CatLooks = MakeNames("Cat1_", 16);
+    public static readonly string[] PlatformLooks = MakeNames("Platform1_", 8);
+    public const string RocketLook = "CatTree_Rocket 1";
+    public const string VideoLook = "CatTree_Video";
+
+    public static void Register(AssetStore store)
+    {
+        Add(store, eBundle.Game, "Platform", MarkerLooks.Platform);
+        Add(store, eBundle.Game, "CatTail", MarkerLooks.CatTail);
+        Add(store, eBundle.Game, "BestLine", MarkerLooks.BestLine);
+        Add(store, eBundle.Game, "Bonus50", MarkerLooks.Bonus50);
+        foreach (var cat in CatLooks) Add(store, eBundle.Cat, cat, w => CatLook.Build(w, cat));
+        foreach (var p in PlatformLooks) Add(store, eBundle.CatTree, p, w => TreeLook.BuildSkin(w, p));
+        Add(store, eBundle.CatTree, RocketLook, w => TreeLook.Build(w, RocketLook, "Tree_Rocket_board", "Tree1_01_post", null));
+        Add(store, eBundle.CatTree, VideoLook, w => TreeLook.Build(w, VideoLook, "Tree_Video_board", "Tree1_01_post", null));
+        Add(store, eBundle.Skyrocket, "Rocket01", MarkerLooks.Rocket);
+        Add(store, eBundle.Skyrocket, "Umbrella01", MarkerLooks.Umbrella);
+        Add(store, eBundle.Animator, "Combo", MarkerLooks.Combo);
+        Add(store, eBundle.Animator, "BonusText", MarkerLooks.BonusText);
+        foreach (var name in ParticleLooks.Names) Add(store, eBundle.Particle, name, w => ParticleLooks.Build(w, name));
+    }
+
+    private static void Add(AssetStore store, eBundle bundle, string name, Func<World, GameObject> create) =>
+        store.RegisterTemplate(ResourceStation.Address(bundle, name, sFileExtension.Prefab), create);
+
+    private static string[] MakeNames(string prefix, int count)
+    {
+        var names = new string[count];
+        for (int i = 0; i < count; i++) names[i] = prefix + (i + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+        return names;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using WhiskerHeights.Engine.Rendering;
+using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Engine.Tweening;
+using WhiskerHeights.Game.Framework;
+
+namespace WhiskerHeights.Game.Play;
+
+/// <summary>The streak behind a sliding platform; it retreats to where it was placed when the platform stacks.</summary>
+public class CatTail : Component
+{
+    public Transform thisTrans = null!;
+    public GameObject thisObj = null!;
+    public Vector3 startPos;
+    public Tween? tweener;
+
+    protected override void Awake()
+    {
+        thisTrans = Transform;
+        thisObj = GameObject;
+    }
+
+    public void SetLocalPosition(Vector3 localpos)
+    {
+        Transform.LocalPosition = localpos;
+        startPos = Transform.Position;
+        PointStreak(localpos.X > 0f ? 1 : -1);
+    }
+
+    /// <summary>The streak reaches from the tail back toward the platform (about 6 units).</summary>
+    private void PointStreak(int dir)
+    {
+        var streak = Transform.Find("Streak");
+        var r = streak?.GameObject.GetComponent<SpriteRenderer>();
+        if (streak == null || r == null) return;
+        float w = r.Sprite?.WorldSize.X ?? 0f;
+        float sx = w > 0f ? 6f / w : 1f;
+        streak.LocalScale = new Vector3(sx, 1f, 1f);
+        streak.LocalPosition = new Vector3(-dir * 3f, 0f, streak.LocalPosition.Z);
+        r.FlipX = dir < 0;
+    }
+
+    public void Back()
+    {
+        if (tweener != null && tweener.IsActive) return;
+        tweener = Transform.TweenMoveX(startPos.X, 0.1f).OnComplete(Recover);
+    }
+
+    public void Recover()
+    {
+        if (!GameObject.ActiveSelf) return;
+        tweener?.Kill();
+        tweener = null;
+        PoolSystem.Instance.Recover(GameObject);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using WhiskerHeights.Engine.Tweening;
+using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Framework;
+
+namespace WhiskerHeights.Game.Play;
+
+public partial class Platform
+{
+    /// <summary>Places the platform at <paramref name="start"/> and slides its local x to <paramref name="posX"/>.</summary>
+    public void MoveX(Vector3 start, float posX, float duration, float posZ)
+    {
+        thisTrans.LocalPosition = start;
+        var tween = thisTrans.TweenLocalMoveX(posX, duration);
+        tweener = tween;
+        tween.OnComplete(() =>
+        {
+            if (tweener != tween) return;
+            tweener = null;
+            Stack();
+        });
+        SetTail(start.X > 0 ? 1 : -1, posZ);
+    }
+
+    public void SetTail(int dir, float Z) => SetTailAsync(dir, Z).Forget("Platform.SetTail");
+
+    private async Task SetTailAsync(int dir, float Z)
+    {
+        var made = await PoolSystem.Instance.Get<CatTail>(eBundle.Game, "CatTail", sFileExtension.Prefab, thisTrans);
+        if (made == null) return;
+        tail = made;
+        made.Transform.LocalScale = Vector3.One;
+        made.SetLocalPosition(new Vector3(dir * 7.3f, -0.9f, Z));
+    }
+
+    /// <summary>The slide has ended or the cat has landed: join the stack, pull the tail in, settle the look.</summary>
+    public void Stack()
+    {
+        GameSystem.PlatformCtrl?.Stack(this);
+        tail?.Back();
+        if (animator != null)
+        {
+            animator.Transform.LocalPosition = new Vector3(STACKED_LOCALPOS.X, STACKED_LOCALPOS.Y, 0f);
+            animator.Transform.LocalScale = Vector3.One;
+        }
+    }
+
+    public void StopMoveX()
+    {
+        var tween = tweener;
+        tweener = null;
+        if (tween == null) return;
+        tween.Pause();
+        tween.Kill();
+    }
+}

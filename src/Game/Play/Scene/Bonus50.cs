@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Numerics;
+using WhiskerHeights.Engine.Animation;
+using WhiskerHeights.Engine.Rendering;
+using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Framework;
+
+namespace WhiskerHeights.Game.Play;
+
+/// <summary>A money bag hanging above the stack; it bursts when the score reaches its number.</summary>
+public class Bonus50 : Component, Scoring.iScoreObserver
+{
+    public GameObject thisObj = null!;
+    public Transform thisTrans = null!;
+    public Animator? animator;
+    public WorldText? score;
+    public long getScore;
+    private bool eventAdded;
+
+    protected override void Awake()
+    {
+        thisObj = GameObject;
+        thisTrans = Transform;
+        animator ??= GetComponent<Animator>();
+    }
+
+    protected override void Start() => AddShowEvent();
+
+    private void AddShowEvent()
+    {
+        if (eventAdded) return;
+        eventAdded = true;
+        AnimationEventListener.Get(GameObject).AddEvent("Bonus_Show", 0.5f, this, Recover);
+    }
+
+    public void Set(long score, Vector3 locPos)
+    {
+        AddShowEvent();
+        getScore = score;
+        if (this.score != null) this.score.Text = string.Format(CultureInfo.InvariantCulture, "{0}", score);
+        Transform.LocalPosition = locPos;
+        animator?.Play("Idle");
+        GameObject.Name = "got_bonus_" + score.ToString(CultureInfo.InvariantCulture);
+        GameSystem.StageMgr?.Register(this);
+    }
+
+    public void ResetLocalPos(Vector3 locPos) => Transform.LocalPosition = locPos;
+
+    public void Recover() => PoolSystem.Instance.Recover(GameObject);
+
+    public void NotifiedScore(int score)
+    {
+        if (score < getScore) return;
+        // Unregister at once so a second report of the same score cannot pay twice.
+        GameSystem.StageMgr?.UnRegister(this);
+        PayOut().Forget("Bonus50 pay-out");
+    }
+
+    private async Task PayOut()
+    {
+        var local = Transform.LocalPosition;
+        animator?.Play("Show");
+        StageManager.PlaySound(SoundName.MoneyBag);
+        var particle = await PoolSystem.Instance.Get<Particle>(eBundle.Particle, "ParticleBonus50", sFileExtension.Prefab, Transform);
+        if (particle == null) return;
+        particle.SetLocalPosition(new Vector3(local.X, 1.1f, local.Z));
+        particle.SetParent(null);
+    }
+
+    public void NotifiedCBs(int combos, int bonus) { }
+}

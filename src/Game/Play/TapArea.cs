@@ -1,7 +1,0 @@
-using WhiskerHeights.Engine.Scene;
-
-namespace WhiskerHeights.Game.Play;
-
-public partial class TapArea : Component
-{
-}

@@ -1,0 +1,93 @@
+using Raylib_cs;
+using WhiskerHeights.Engine.Logging;
+using WhiskerHeights.Engine.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace WhiskerHeights.Raylib.Rendering;
+
+/// <summary>
+/// Loads each texture page once (mipmapped, trilinear, clamped at the edges) and keeps it beside its handle, so a
+/// frame does no lookups that allocate. A page that cannot be read is logged once and drawn as nothing.
+/// </summary>
+public sealed class TextureCache : IDisposable
+{
+    private readonly List<Texture2D> loaded = new();
+
+    /// <summary>
+    /// The texture to draw <paramref name="texture"/> with when one 1x pixel covers <paramref name="wantedScale"/>
+    /// screen pixels, and that page's scale. False when no page of it could be loaded.
+    /// </summary>
+    public bool TryGet(TextureRef texture, float wantedScale, out Texture2D tex, out float pageScale)
+    {
+        var slot = texture.BackendData as TextureSlot;
+        if (slot == null)
+        {
+            slot = new TextureSlot(texture.Pages.Count);
+            texture.BackendData = slot;
+        }
+        var page = texture.PickPage(wantedScale);
+        int index = IndexOf(texture, page);
+        if (TryLoad(slot, texture, index, out tex))
+        {
+            pageScale = page.Scale;
+            return true;
+        }
+        // The wanted page is broken: any other page that loads is better than a hole.
+        for (int i = 0; i < texture.Pages.Count; i++)
+        {
+            if (i != index && TryLoad(slot, texture, i, out tex))
+            {
+                pageScale = texture.Pages[i].Scale;
+                return true;
+            }
+        }
+        pageScale = 1;
+        return false;
+    }
+
+    private static int IndexOf(TextureRef texture, TexturePage page)
+    {
+        for (int i = 0; i < texture.Pages.Count; i++)
+        {
+            if (ReferenceEquals(texture.Pages[i], page)) return i;
+        }
+        return 0;
+    }
+
+    private bool TryLoad(TextureSlot slot, TextureRef texture, int index, out Texture2D tex)
+    {
+        if (!slot.Tried[index])
+        {
+            slot.Tried[index] = true;
+            var page = texture.Pages[index];
+            if (!File.Exists(page.ImagePath))
+            {
+                Log.Error($"Texture page '{page.ImagePath}' of {texture.Name} is missing.");
+            }
+            else
+            {
+                var t = RL.LoadTexture(page.ImagePath);
+                if (t.Id == 0)
+                {
+                    Log.Error($"Texture page '{page.ImagePath}' of {texture.Name} could not be read.");
+                }
+                else
+                {
+                    RL.GenTextureMipmaps(ref t);
+                    RL.SetTextureFilter(t, TextureFilter.Trilinear);
+                    RL.SetTextureWrap(t, TextureWrap.Clamp);
+                    slot.Textures[index] = t;
+                    loaded.Add(t);
+                }
+            }
+        }
+        tex = slot.Textures[index];
+        return tex.Id != 0;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in loaded) RL.UnloadTexture(t);
+        loaded.Clear();
+    }
+}

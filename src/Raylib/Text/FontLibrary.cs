@@ -1,0 +1,252 @@
+using System.Text;
+using Raylib_cs;
+using WhiskerHeights.Engine.Logging;
+using WhiskerHeights.Engine.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace WhiskerHeights.Raylib.Text;
+
+/// <summary>
+/// Loads and keeps the fonts the draw list names. Each font gets exactly the codepoints listed beside it, rasterised
+/// once at a base size chosen from how many there are (crisp up to that size, mipmapped below it); distance-field
+/// fonts go through the SDF shader. Every font falls back to the default chain for characters it lacks, so mixed
+/// scripts never show holes. The default chain is the content fonts, then system fonts (never raylib's bitmap font).
+/// Needs the window's GL context; fonts load on first use and stay loaded for the process.
+/// </summary>
+public sealed unsafe class FontLibrary : IDisposable
+{
+    private static readonly string[] SystemLatin =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/quicksand/Quicksand-Medium.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
+        "C:/Windows/Fonts/segoeui.ttf",
+        "/System/Library/Fonts/Supplemental/Arial.ttf",
+    ];
+
+    private static readonly string[] SystemCjk =
+    [
+        "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf",
+        "/usr/share/fonts/truetype/droid/DroidSansFallback.ttf",
+        "/usr/share/ghostscript/10.00.0/Resource/CIDFSubst/DroidSansFallback.ttf",
+        "/usr/share/fonts/truetype/arphic/uming.ttf",
+        "C:/Windows/Fonts/simhei.ttf",
+    ];
+
+    private readonly Dictionary<string, FontEntry> byKey = new();
+    private readonly List<FontEntry> loaded = new();
+    private readonly HashSet<int> extraCodepoints = new();
+    private readonly string? contentFontDir;
+    private FontEntry? defaultHead;
+    private Shader sdfShader;
+    private bool sdfShaderTried;
+
+    /// <param name="contentDir">The content folder; its <c>Font</c> folder supplies the default fonts.</param>
+    public FontLibrary(string? contentDir)
+    {
+        contentFontDir = contentDir == null ? null : Path.Combine(contentDir, "Font");
+    }
+
+    /// <summary>
+    /// Characters the system fallback fonts must carry, for texts not covered by a content font's list. Call before
+    /// the first text is drawn.
+    /// </summary>
+    public void RequireCharacters(string text)
+    {
+        foreach (var r in text.EnumerateRunes())
+        {
+            if (!Rune.IsControl(r)) extraCodepoints.Add(r.Value);
+        }
+    }
+
+    /// <summary>The head of the default chain (content fonts, then system fonts); null only on a machine with no font at all.</summary>
+    public FontEntry? Default
+    {
+        get
+        {
+            if (defaultHead == null) BuildDefaultChain();
+            return defaultHead;
+        }
+    }
+
+    /// <summary>The loaded font for a handle, loading it the first time; the default for <see cref="FontRef.Default"/>
+    /// or a font that cannot be read (logged once).</summary>
+    public FontEntry? Get(FontRef font)
+    {
+        if (font.BackendData is FontEntry cached) return cached;
+        FontEntry? entry = string.IsNullOrEmpty(font.Path) ? Default : GetByPath(font.Path, font.Sdf, font.Name);
+        entry ??= Default;
+        font.BackendData = entry;
+        return entry;
+    }
+
+    /// <summary>The distance-field shader, or null when it failed to compile (SDF text then draws unshaded).</summary>
+    public Shader? SdfShaderOrNull
+    {
+        get
+        {
+            if (!sdfShaderTried)
+            {
+                sdfShaderTried = true;
+                sdfShader = RL.LoadShaderFromMemory(null, SdfShader.Fragment);
+                if (!RL.IsShaderValid(sdfShader)) Log.Warning("The distance-field text shader did not compile; distance-field text is drawn unshaded.");
+            }
+            return RL.IsShaderValid(sdfShader) ? sdfShader : null;
+        }
+    }
+
+    private FontEntry? GetByPath(string path, bool sdf, string name)
+    {
+        string key = (sdf ? "sdf:" : "ttf:") + Path.GetFullPath(path);
+        if (byKey.TryGetValue(key, out var hit)) return hit;
+        var entry = Load(path, sdf, name, CodepointList.TryLoadFor(path), warnMissingList: true);
+        if (entry != null)
+        {
+            if (defaultHead == null) BuildDefaultChain();
+            if (entry.Fallback == null && !ReferenceEquals(entry, defaultHead)) entry.Fallback = defaultHead;
+            byKey[key] = entry;
+        }
+        return entry;
+    }
+
+    private void BuildDefaultChain()
+    {
+        var chain = new List<FontEntry>();
+        if (contentFontDir != null && Directory.Exists(contentFontDir))
+        {
+            var files = Directory.GetFiles(contentFontDir, "*.*").Where(IsFontFile).OrderBy(f => f, StringComparer.Ordinal);
+            foreach (var f in files)
+            {
+                var e = Load(f, sdf: false, Path.GetFileNameWithoutExtension(f), CodepointList.TryLoadFor(f), warnMissingList: true);
+                if (e == null) continue;
+                byKey["ttf:" + Path.GetFullPath(f)] = e;
+                chain.Add(e);
+            }
+        }
+        var set = new HashSet<int>(CodepointList.Ascii());
+        for (int c = 0xA0; c <= 0xFF; c++) set.Add(c);
+        foreach (var c in "…‘’“”•–—·※".EnumerateRunes()) set.Add(c.Value);
+        foreach (var c in extraCodepoints) if (c < 0x2E80) set.Add(c);
+        var latin = FirstLoadable(SystemLatin, "System Latin", set.ToArray());
+        if (latin != null) chain.Add(latin);
+        var cjkSet = extraCodepoints.Where(c => c >= 0x2E80).ToArray();
+        if (cjkSet.Length > 0)
+        {
+            var cjk = FirstLoadable(SystemCjk, "System CJK", [' ', .. cjkSet]);
+            if (cjk != null) chain.Add(cjk);
+        }
+        if (chain.Count == 0)
+        {
+            Log.Warning("No font file was found in the content or on the system; text is not drawn.");
+            return;
+        }
+        for (int i = 0; i + 1 < chain.Count; i++) chain[i].Fallback = chain[i + 1];
+        Log.Info("Default fonts: " + string.Join(", ", chain.Select(e => $"{e.Name} ({e.Font.GlyphCount} glyphs at {e.BaseSize} px)")) + ".");
+        defaultHead = chain[0];
+    }
+
+    /// <summary>The first of the candidate files that exists and loads (collections (.ttc) are not readable by raylib).</summary>
+    private FontEntry? FirstLoadable(string[] candidates, string name, int[] codepoints)
+    {
+        foreach (var path in candidates)
+        {
+            if (!File.Exists(path)) continue;
+            var e = Load(path, false, name, codepoints, warnMissingList: false);
+            if (e != null) return e;
+        }
+        return null;
+    }
+
+    private static bool IsFontFile(string f) =>
+        f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Base raster size: large for small sets (crisp big titles), smaller for big CJK sets (atlas stays under ~4096²).</summary>
+    internal static int BaseSizeFor(int codepoints, bool sdf) => (codepoints, sdf) switch
+    {
+        ( <= 600, false) => 64,
+        ( <= 2500, false) => 48,
+        (_, false) => 32,
+        ( <= 2500, true) => 40,
+        _ => 32,
+    };
+
+    private FontEntry? Load(string path, bool sdf, string name, int[]? codepoints, bool warnMissingList)
+    {
+        if (!File.Exists(path))
+        {
+            Log.Error($"Font file '{path}' is missing.");
+            return null;
+        }
+        if (codepoints == null)
+        {
+            if (warnMissingList) Log.Warning($"Font '{path}' has no codepoint list beside it ({Path.GetFileName(CodepointList.PathFor(path))}); loading printable ASCII only.");
+            codepoints = CodepointList.Ascii();
+        }
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (IOException ex)
+        {
+            Log.Error($"Font file '{path}' could not be read: {ex.Message}");
+            return null;
+        }
+        int listed = codepoints.Length;
+        codepoints = FontCoverage.Filter(data, codepoints);
+        if (codepoints.Length < listed && warnMissingList)
+            Log.Warning($"Font '{path}' lacks {listed - codepoints.Length} of the characters its list names; those fall back to other fonts.");
+        int size = BaseSizeFor(codepoints.Length, sdf);
+        Font font = sdf ? LoadSdf(data, size, codepoints) : LoadRegular(data, Path.GetExtension(path), size, codepoints);
+        // raylib hands back its built-in bitmap font when a file fails; never draw with that.
+        if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Glyphs == null || font.Texture.Id == RL.GetFontDefault().Texture.Id)
+        {
+            Log.Error($"Font file '{path}' could not be read.");
+            return null;
+        }
+        var entry = new FontEntry(name, font, sdf);
+        loaded.Add(entry);
+        return entry;
+    }
+
+    private static Font LoadRegular(byte[] data, string extension, int size, int[] codepoints)
+    {
+        var font = RL.LoadFontFromMemory(extension.ToLowerInvariant(), data, size, codepoints, codepoints.Length);
+        if (font.Texture.Id == 0 || font.Texture.Id == RL.GetFontDefault().Texture.Id) return font;
+        // Mipmaps keep small text smooth when drawn well below the base size.
+        RL.GenTextureMipmaps(&font.Texture);
+        RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
+    }
+
+    private static Font LoadSdf(byte[] data, int size, int[] codepoints)
+    {
+        const int padding = 2;
+        Font font = default;
+        fixed (byte* d = data)
+        fixed (int* cps = codepoints)
+        {
+            GlyphInfo* glyphs = RL.LoadFontData(d, data.Length, size, cps, codepoints.Length, FontType.Sdf);
+            if (glyphs == null) return font;
+            Rectangle* recs = null;
+            Image atlas = RL.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, padding, 0);
+            font.BaseSize = size;
+            font.GlyphCount = codepoints.Length;
+            font.GlyphPadding = padding;
+            font.Glyphs = glyphs;
+            font.Recs = recs;
+            font.Texture = RL.LoadTextureFromImage(atlas);
+            RL.UnloadImage(atlas);
+            RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        }
+        return font;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in loaded) RL.UnloadFont(e.Font);
+        loaded.Clear();
+        byKey.Clear();
+        if (RL.IsShaderValid(sdfShader)) RL.UnloadShader(sdfShader);
+    }
+}

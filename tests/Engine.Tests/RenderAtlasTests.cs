@@ -1,0 +1,83 @@
+using System.Numerics;
+using WhiskerHeights.Engine.Rendering;
+
+namespace WhiskerHeights.Engine.Tests;
+
+public class RenderAtlasTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "wh-atlas-" + Guid.NewGuid().ToString("N"));
+
+    public RenderAtlasTests() => Directory.CreateDirectory(dir);
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    private const string Json = """
+        {"name":"PlatformAtlas",
+         "pages":[{"scale":2,"image":"PlatformAtlas@2x.png","width":128,"height":64},
+                  {"scale":1,"image":"PlatformAtlas.png","width":64,"height":32}],
+         "sprites":[
+           {"name":"Tree1_01_board","x":0,"y":0,"w":40,"h":20,"pivotX":0.5,"pivotY":1,"ppu":80,"border":[0,0,0,0]},
+           {"name":"UI_Panel","x":40,"y":0,"w":24,"h":24,"pivotX":0.5,"pivotY":0.5,"ppu":1,"border":[8,6,8,4]}]}
+        """;
+
+    private string Write(string name, string text)
+    {
+        var path = Path.Combine(dir, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    [Fact]
+    public void Loads_pages_and_sprites_with_their_geometry()
+    {
+        var atlas = SpriteAtlas.Load(Write("PlatformAtlas.spriteatlas", Json));
+        Assert.Equal("PlatformAtlas", atlas.Name);
+        Assert.Equal(2, atlas.Count);
+        Assert.Equal(new[] { 1f, 2f }, atlas.Texture.Pages.Select(p => p.Scale));
+        Assert.Equal(Path.Combine(dir, "PlatformAtlas@2x.png"), atlas.Texture.Pages[1].ImagePath);
+        Assert.Equal(64f, atlas.Texture.BaseWidth);
+
+        var board = atlas.GetSprite("Tree1_01_board")!;
+        Assert.Equal(new RectF(0, 0, 40, 20), board.Rect);
+        Assert.Equal(new Vector2(0.5f, 1), board.Pivot);
+        Assert.Equal(new Vector2(0.5f, 0.25f), board.WorldSize);
+        Assert.False(board.HasBorder);
+        Assert.Equal(new Vector4(8, 6, 8, 4), atlas.GetSprite("UI_Panel")!.Border);
+        Assert.Same(atlas.Texture, board.Texture);
+        Assert.Null(atlas.GetSprite("Missing"));
+    }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(1.2f, 2f)]
+    [InlineData(2f, 2f)]
+    [InlineData(3f, 2f)]
+    [InlineData(0.5f, 1f)]
+    public void The_backend_picks_the_smallest_page_that_is_sharp_enough(float wanted, float page)
+    {
+        var atlas = SpriteAtlas.Parse(Json, dir);
+        Assert.Equal(page, atlas.Texture.PickPage(wanted).Scale);
+    }
+
+    [Theory]
+    [InlineData("{", "not valid JSON")]
+    [InlineData("[]", "root is not an object")]
+    [InlineData("""{"name":"X","pages":[]}""", "no \"pages\"")]
+    [InlineData("""{"name":"X","pages":[{"scale":1,"image":"x.png","width":4,"height":4}],"sprites":[{"name":"a","x":0,"y":0,"w":1}]}""", "\"h\" is missing")]
+    [InlineData("""{"name":"X","pages":[{"scale":1,"image":"x.png","width":4,"height":4}],"sprites":[{"name":"a","x":0,"y":0,"w":1,"h":1,"border":[1,2]}]}""", "border of four numbers")]
+    [InlineData("""{"name":"X","pages":[{"scale":1,"image":"x.png","width":4,"height":4}],"sprites":[{"name":"a","x":0,"y":0,"w":1,"h":1,"ppu":0}]}""", "ppu 0")]
+    public void A_broken_atlas_names_the_file_and_the_fault(string json, string fault)
+    {
+        var path = Write("Broken.spriteatlas", json);
+        var ex = Assert.Throws<InvalidDataException>(() => SpriteAtlas.Load(path));
+        Assert.Contains(path, ex.Message);
+        Assert.Contains(fault, ex.Message);
+    }
+
+    [Fact]
+    public void A_missing_atlas_file_is_reported_as_content_error()
+    {
+        var ex = Assert.Throws<InvalidDataException>(() => SpriteAtlas.Load(Path.Combine(dir, "None.spriteatlas")));
+        Assert.Contains("None.spriteatlas", ex.Message);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using WhiskerHeights.Engine.Mathx;
+using WhiskerHeights.Engine.Rendering;
+using WhiskerHeights.Engine.UI;
+
+namespace WhiskerHeights.Engine.Tests;
+
+public class RenderTextTests
+{
+    private static readonly ApproximateTextMeasurer M = ApproximateTextMeasurer.Instance;
+
+    // At size 20 a Latin character is 11 wide and a CJK character 20.
+    [Theory]
+    [InlineData("hello world", 200f, new[] { "hello world" })]
+    [InlineData("hello world", 70f, new[] { "hello", "world" })]
+    [InlineData("hello  big world", 112f, new[] { "hello  big", "world" })]
+    [InlineData("abcdefghij", 55f, new[] { "abcde", "fghij" })]
+    [InlineData("一二三四五", 60f, new[] { "一二三", "四五" })]
+    [InlineData("line one\nline two", 500f, new[] { "line one", "line two" })]
+    [InlineData("", 100f, new[] { "" })]
+    public void Wrapping_breaks_at_spaces_cjk_and_long_words(string text, float width, string[] lines)
+    {
+        var result = TextLayout.Layout(text, FontRef.Default, 20, width, 1000, true, 1f, false, 10, M);
+        Assert.Equal(lines, result.Lines);
+    }
+
+    [Theory]
+    [InlineData("Best 99", 40f, 200f, 40f)] // fits at full size
+    [InlineData("Best 9999999", 40f, 200f, 30f)] // 12 chars * 0.55 * 30 = 198
+    [InlineData("Best 9999999999999999999999", 40f, 100f, 12f)] // would need less than the minimum
+    public void Best_fit_shrinks_to_the_largest_size_that_fits(string text, float size, float width, float expected)
+    {
+        var result = TextLayout.Layout(text, FontRef.Default, size, width, 40, false, 1f, true, 12, M);
+        Assert.Equal(expected, result.FontSize);
+    }
+
+    [Fact]
+    public void A_ui_text_command_is_in_screen_pixels_with_outline_and_shadow()
+    {
+        var t = new UITestWorld(1080, 1920);
+        var canvas = t.MakeCanvas();
+        var text = t.MakeRect("Score", canvas.Transform, 200, 50).GameObject.AddComponent<Text>();
+        text.Value = "123";
+        text.FontSize = 40;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = new Color(1, 1, 1, 0.5f);
+        text.OutlineWidth = 2;
+        text.ShadowColor = Color.Black;
+        text.ShadowOffset = new Vector2(2, -2);
+        t.Step();
+        var cmd = Assert.Single(t.Renderer.Commands<UiTextCommand>());
+        Assert.Equal("123", cmd.Text);
+        Assert.Equal(80f, cmd.FontSize);
+        UIRectTransformTests.AssertRect(new RectF(340, 910, 400, 100), cmd.Rect);
+        Assert.Equal(TextAnchor.MiddleCenter, cmd.Alignment);
+        Assert.Equal(0.5f, cmd.Color.A);
+        Assert.True(cmd.HasOutline);
+        Assert.Equal(4f, cmd.OutlineWidth);
+        Assert.Equal(new Vector2(4, 4), cmd.ShadowOffset);
+        Assert.Equal(0.5f, cmd.ShadowColor.A);
+    }
+
+    [Fact]
+    public void World_text_is_ordered_with_the_sprites()
+    {
+        var t = new UITestWorld();
+        new Scene.GameObject("Camera", world: t.World).AddComponent<Camera>();
+        var bag = new Scene.GameObject("Bag", world: t.World);
+        bag.Transform.Position = new Vector3(0, 3, 0);
+        var sprite = bag.AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite("MoneyBag", new TextureRef("T", "t.png", 8, 8), new RectF(0, 0, 8, 8), new Vector2(0.5f, 0), 80);
+        var label = new Scene.GameObject("Label", world: t.World);
+        label.Transform.SetParent(bag.Transform, false);
+        var text = label.AddComponent<WorldText>();
+        text.Text = "100";
+        text.SortingOrder = 1;
+        t.Step();
+        var kinds = t.Renderer.Last!.Entries.ToArray().Select(e => e.Kind).ToArray();
+        Assert.Equal(new[] { DrawKind.Camera, DrawKind.WorldSprite, DrawKind.WorldText }, kinds);
+        var cmd = t.Renderer.Commands<WorldTextCommand>()[0];
+        Assert.Equal(new Vector2(0, 3), cmd.Position);
+        Assert.Equal("100", cmd.Lines[0]);
+    }
+}

@@ -1,0 +1,73 @@
+using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Player;
+using WhiskerHeights.Game.Tests.Harness;
+
+namespace WhiskerHeights.Game.Tests.Framework;
+
+public class MusicSystemTests
+{
+    private static MusicSystem NewPlayer() => new GameObject("MusicSystem").AddComponent<MusicSystem>();
+
+    [Fact]
+    public void Volume_dips_halve_the_effects_only_and_one_restore_undoes_two_dips()
+    {
+        using var game = new GameHostHarness().Prepare();
+        var music = NewPlayer();
+
+        music.SetVolumeDown(true);
+        Assert.Equal(0.5f, music.Sound.Volume);
+        Assert.Equal(0.5f, music.SoundLoop.Volume);
+        Assert.Equal(1f, music.BGM.Volume);
+        Assert.Equal(1f, music.ComboSound.Volume);
+
+        music.SetVolumeDown(true);
+        music.SetVolumeDown(false);
+        Assert.Equal(1f, music.Sound.Volume);
+    }
+
+    [Fact]
+    public void Sound_mute_covers_the_three_effect_sources_is_stored_and_announced()
+    {
+        using var game = new GameHostHarness().Prepare();
+        var music = NewPlayer();
+        var heard = new List<bool>();
+        music.MuteEvent.AddListener(heard.Add);
+
+        music.SetSoundMute(true);
+
+        Assert.True(music.Sound.Mute && music.SoundLoop.Mute && music.ComboSound.Mute);
+        Assert.False(music.BGM.Mute);
+        Assert.True(PlayerPrefsSystem.IsMuteSound);
+        Assert.Equal([true], heard);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Stored_preferences_mute_the_sources_at_set_up(bool muteBgm, bool muteSound)
+    {
+        using var game = new GameHostHarness().Prepare();
+        PlayerPrefsSystem.IsMuteBGM = muteBgm;
+        PlayerPrefsSystem.IsMuteSound = muteSound;
+
+        var music = NewPlayer();
+
+        Assert.Equal(muteBgm, music.BGM.Mute);
+        Assert.Equal(muteSound, music.Sound.Mute);
+        Assert.Equal(muteSound, music.ComboSound.Mute);
+    }
+
+    [Fact]
+    public void Play_none_fetches_nothing()
+    {
+        using var game = new GameHostHarness().Prepare();
+        _ = ResourceStation.Instance;
+        var music = NewPlayer();
+
+        music.PlaySound(SoundName.None);
+
+        Assert.Empty(game.LogCapture.Lines);
+    }
+}

@@ -1,7 +1,9 @@
 using System.Runtime.CompilerServices;
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Game.Content.UI;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
+using WhiskerHeights.Game.UI;
 using WhiskerHeights.Game.Services;
 
 namespace WhiskerHeights.Game.Content.Elements;
@@ -32,6 +34,8 @@ public static class ElementInstall
     {
         ContentTemplates.Add(RegisterAll);
         DeviceGameServices.GachaInitializer = StartGacha;
+        CollectionLinks.CancelCatSelect = CatPage.CancelCatSelect;
+        CollectionLinks.CanclePlatformSelect = PlatformPage.CanclePlatformSelect;
     }
 
     /// <summary>A fresh machine for each play-scene start (the old cool-down timer stops first).</summary>

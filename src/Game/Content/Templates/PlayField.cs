@@ -24,9 +24,15 @@ public static class PlayField
 
         var bg = play.Background;
         var camera = play.Camera.GetComponent<Camera>();
+        var gradientGo = new GameObject("SkyGradient", world: world);
+        gradientGo.Transform.SetParent(play.Camera.Transform, false);
+        gradientGo.Transform.LocalPosition = new Vector3(0f, 0f, 55f);
+        var gradient = gradientGo.AddComponent<SkyGradient>();
+        gradient.fitTo = camera;
         var plain = new GameObject("SkyPlain", world: world).AddComponent<SkyLayer>();
         plain.Transform.SetParent(play.Camera.Transform, false);
         plain.clearCamera = camera;
+        plain.gradient = gradient;
         var pictureGo = new GameObject("SkyPicture", world: world);
         pictureGo.Transform.SetParent(play.Camera.Transform, false);
         pictureGo.Transform.LocalPosition = new Vector3(0f, 0f, 50f);
@@ -34,6 +40,7 @@ public static class PlayField
         picture.picture = pictureGo.AddComponent<SpriteRenderer>();
         picture.picture.SortingOrder = -100;
         picture.fitTo = camera;
+        picture.gradient = gradient;
         bg.backgorund = new[] { plain, picture };
 
         bg.floor = Piece(world, bg.GameObject, "Floor", new Vector3(0f, -5.55f, 20f), -50);
@@ -42,6 +49,7 @@ public static class PlayField
         var fit = bg.AddComponent<FloorFit>();
         fit.pieces = new[] { bg.floor, bg.floor2, bg.rug };
         fit.widths = new[] { 14f, 14f, 4.2f };
+        fit.tiles = new[] { 3, 3, 0 };
 
         var movable = new GameObject("Movable", world: world);
         movable.Transform.SetParent(bg.Transform, false);

@@ -17,6 +17,9 @@ public static class PlayField
     public const float StackOriginY = -2.4f;
     public const float BottomBoardTop = -4.0f;
 
+    /// <summary>Height of the rocket ride's arc over its straight climb, in world units.</summary>
+    public const float ROCKET_ARC = 10f;
+
     public static void Wire(PlayScene play)
     {
         var world = play.System.World;
@@ -71,6 +74,10 @@ public static class PlayField
         box.Offset = new Vector2(0f, 0.675f);
         var cat = catGo.AddComponent<Cat>();
         cat.boxCollider2D = box;
+        // A lower rocket arc than the default: the cat still outruns every platform of the waterfall (it clears each
+        // level with 1.9 units to spare), but it hangs only about 3.6 above the new top, so the camera that rides
+        // 2.35 above it keeps the platforms pouring in under it in view.
+        cat.Fly_POWER = ROCKET_ARC;
         bg.cat = cat;
     }
 

@@ -1,0 +1,41 @@
+using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Engine.Tweening;
+using WhiskerHeights.Engine.UI;
+
+namespace WhiskerHeights.Game.UI;
+
+/// <summary>
+/// The combo label under the score: "Combo ×N" from the second perfect landing in a row, with a little pop on
+/// every new combo; hidden when the combo breaks or the run ends.
+/// </summary>
+public sealed partial class ComboCounter : Component
+{
+    /// <summary>Combos below this are not shown.</summary>
+    public const int MIN_SHOWN = 2;
+
+    public Text? label;
+
+    private int shown = -1;
+
+    protected override void Start() => RegisterScore();
+
+    partial void RegisterScore();
+
+    /// <summary>Shows <paramref name="combos"/> (or hides the label below <see cref="MIN_SHOWN"/>).</summary>
+    public void ShowCombos(int combos)
+    {
+        if (label == null || combos == shown) return;
+        bool grew = combos > shown;
+        shown = combos;
+        if (combos < MIN_SHOWN)
+        {
+            label.Value = "";
+            return;
+        }
+        UiKit.LocalizeFormat(label, "UI_Combo", combos);
+        if (!grew) return;
+        label.Transform.KillTweens();
+        label.Transform.LocalScale = new System.Numerics.Vector3(1.3f);
+        label.Transform.TweenScale(1f, 0.2f);
+    }
+}

@@ -29,16 +29,37 @@ public static class AppProcess
         throw new FileNotFoundException("whisker-heights.dll was not found; build src/App first.", local);
     }
 
-    public static Result Run(IEnumerable<string> args, string? display = null, int timeoutSeconds = 120)
+    public static Result Run(IEnumerable<string> args, string? display = null, int timeoutSeconds = 120) =>
+        RunDll(DllPath, args, display, timeoutSeconds);
+
+    /// <summary>
+    /// Copies the built app (without its content) into <paramref name="folder"/>, so a test can give it its own
+    /// content; returns the copied dll.
+    /// </summary>
+    public static string CopyAppWithoutContent(string folder)
+    {
+        string from = Path.GetDirectoryName(DllPath)!;
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string rel = Path.GetRelativePath(from, file);
+            if (rel.StartsWith("content" + Path.DirectorySeparatorChar, StringComparison.Ordinal)) continue;
+            string to = Path.Combine(folder, rel);
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+        return Path.Combine(folder, Path.GetFileName(DllPath));
+    }
+
+    public static Result RunDll(string dll, IEnumerable<string> args, string? display = null, int timeoutSeconds = 120)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = Path.GetDirectoryName(DllPath)!,
+            WorkingDirectory = Path.GetTempPath(),
         };
-        psi.ArgumentList.Add(DllPath);
+        psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         if (display != null) psi.Environment["DISPLAY"] = display;
         else psi.Environment.Remove("DISPLAY");

@@ -65,4 +65,20 @@ public sealed class CommandLineTests
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
         Assert.Equal(120, doc.RootElement.GetProperty("frames").GetInt64());
     }
+
+    [Fact]
+    public void Broken_content_stops_start_up_with_exit_3_naming_the_file()
+    {
+        using var app = new TempDir();
+        using var data = new TempDir();
+        string dll = AppProcess.CopyAppWithoutContent(app.Path);
+        string atlasDir = Path.Combine(app.Path, "content", "Atlas");
+        Directory.CreateDirectory(atlasDir);
+        File.WriteAllText(Path.Combine(atlasDir, "PlayAtlas.spriteatlas"), "{ \"name\": \"PlayAtlas\", \"pages\": [");
+        string report = data.File("r.json");
+        var r = AppProcess.RunDll(dll, ["--headless", "--frames", "10", "--data-dir", data.Path, "--report", report]);
+        Assert.Equal(3, r.ExitCode);
+        Assert.Contains("PlayAtlas.spriteatlas", r.StdErr);
+        Assert.True(File.Exists(report), "the report is still written");
+    }
 }

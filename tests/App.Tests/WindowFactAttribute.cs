@@ -7,5 +7,6 @@ public sealed class WindowFactAttribute : FactAttribute
     {
         if (!OperatingSystem.IsLinux()) Skip = "Window tests run under Xvfb, which needs Linux.";
         else if (Xvfb.FindExecutable() == null) Skip = "No X server for the window tests: Xvfb is not installed (apt-get install xvfb).";
+        else if (Xvfb.Shared.Display == null) Skip = "No X server for the window tests: Xvfb is installed but no virtual display could be started.";
     }
 }

@@ -4,11 +4,12 @@ namespace WhiskerHeights.App.Tests;
 
 /// <summary>The real window under a virtual X server: it opens, draws something, and writes screenshots.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class WindowTests(Xvfb xvfb)
+public sealed class WindowTests
 {
+    private readonly Xvfb xvfb = Xvfb.Shared;
+
     private AppProcess.Result RunWindow(params string[] args)
     {
-        Assert.True(xvfb.Display != null, "Xvfb is installed but no virtual display could be started.");
         return AppProcess.Run(args, xvfb.Display);
     }
 

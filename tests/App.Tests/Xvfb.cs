@@ -3,12 +3,22 @@ using System.Diagnostics;
 namespace WhiskerHeights.App.Tests;
 
 /// <summary>
-/// One virtual X server for the window tests, started on a free display number and stopped at the end. When the
-/// Xvfb binary is missing, <see cref="Display"/> is null and the window tests are skipped.
+/// A virtual X server for the window tests, started on a free display number and stopped at the end. When the
+/// Xvfb binary is missing or no server will start, <see cref="Display"/> is null and the window tests are skipped.
 /// </summary>
 public sealed class Xvfb : IDisposable
 {
+    private static readonly Lazy<Xvfb> SharedServer = new(() =>
+    {
+        var x = new Xvfb();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => x.Dispose();
+        return x;
+    });
+
     private readonly Process? process;
+
+    /// <summary>The one server of this test run, started on first use and stopped when the run ends.</summary>
+    public static Xvfb Shared => SharedServer.Value;
 
     public Xvfb()
     {
@@ -59,14 +69,26 @@ public sealed class Xvfb : IDisposable
         return null;
     }
 
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
     public void Dispose()
     {
         if (process == null) return;
         if (!process.HasExited)
         {
-            process.Kill();
+            // SIGTERM lets the server remove its socket and lock file; SIGKILL would leave them behind.
+            _ = kill(process.Id, 15);
+            if (!process.WaitForExit(5000)) process.Kill();
             process.WaitForExit(5000);
         }
         process.Dispose();
+        string n = Display!.TrimStart(':');
+        foreach (var leftover in new[] { $"/tmp/.X{n}-lock", $"/tmp/.X11-unix/X{n}" })
+        {
+            try { File.Delete(leftover); }
+            catch (IOException) { /* someone else's by now */ }
+            catch (UnauthorizedAccessException) { /* someone else's by now */ }
+        }
     }
 }

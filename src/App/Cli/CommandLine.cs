@@ -20,7 +20,7 @@ public static class CommandLine
           --seed N                    seed every random source
           --data-dir DIR              the data folder (saves, preferences, log)
           --lang EN|ZH_TW|ZH_CH|JP    override the device language
-          --size WxH                  the window size in pixels (default 540x960)
+          --size WxH                  the window size in pixels (default 540x960); headless: the screen size the game lays out for
           --screenshot FILE[@FRAME]   write a PNG of the window at FRAME (default: the last frame)
           --report FILE               write a JSON summary at exit
           --dev-saves                 keep the save game in two .dat files in the data folder
@@ -72,8 +72,6 @@ public static class CommandLine
         };
         if (options.Headless && options.ScreenshotPath != null)
             return new ParseOutcome(null, "--screenshot needs the window; it cannot be combined with --headless.");
-        if (options.Headless && sz != null)
-            return new ParseOutcome(null, "--size sets the window; it cannot be combined with --headless.");
         return new ParseOutcome(options, null);
     }
 

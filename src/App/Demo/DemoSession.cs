@@ -85,7 +85,7 @@ public sealed class DemoSession : IGameSession
         hint.RectTransform!.AnchorMin = new Vector2(0.5f, 0);
         hint.RectTransform!.AnchorMax = new Vector2(0.5f, 0);
         hint.Color = new Color(0.2f, 0.2f, 0.3f);
-        var jumps = MakeText(world, canvasGo.Transform, "Jumps", "Jumps: 0", font, 30, new Vector2(0, 70));
+        var jumps = MakeText(world, canvasGo.Transform, "Jumps", "Jumps: 0", DemoSdfFont(context.ContentDir) ?? font, 44, new Vector2(0, 70));
         jumps.RectTransform!.AnchorMin = new Vector2(0.5f, 0);
         jumps.RectTransform!.AnchorMax = new Vector2(0.5f, 0);
         jumps.Color = Color.White;
@@ -115,10 +115,33 @@ public sealed class DemoSession : IGameSession
 
     private static FontRef DemoFont(string contentDir)
     {
-        string dir = Path.Combine(contentDir, "Font");
-        if (!Directory.Exists(dir)) return FontRef.Default;
-        // The content fonts form the default chain; naming none lets it pick per character.
+        // The content fonts head the backend's default chain, which picks a font per character.
+        _ = contentDir;
         return FontRef.Default;
+    }
+
+    /// <summary>The first distance-field font asset of the content (<c>TMFont/*.asset</c>), or null.</summary>
+    private static FontRef? DemoSdfFont(string contentDir)
+    {
+        string dir = Path.Combine(contentDir, "TMFont");
+        if (!Directory.Exists(dir)) return null;
+        foreach (var asset in Directory.EnumerateFiles(dir, "*.asset", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            try
+            {
+                using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(asset));
+                var root = doc.RootElement;
+                if (!root.TryGetProperty("font", out var f) || f.GetString() is not { Length: > 0 } file) continue;
+                bool sdf = root.TryGetProperty("sdf", out var sd) && sd.ValueKind == System.Text.Json.JsonValueKind.True;
+                string path = Path.Combine(Path.GetDirectoryName(asset)!, file);
+                if (File.Exists(path)) return new FontRef(Path.GetFileNameWithoutExtension(asset), path, sdf);
+            }
+            catch (Exception ex) when (ex is IOException or System.Text.Json.JsonException or InvalidOperationException)
+            {
+                throw new ContentException(asset, ex.Message, ex);
+            }
+        }
+        return null;
     }
 
     private static GameObject MakeBoard(World world, DemoSprites art, Transform parent, int level, int tint)
@@ -128,6 +151,13 @@ public sealed class DemoSession : IGameSession
         go.Transform.LocalPosition = new Vector3(0, level * 1.6f, -0.01f * level);
         var sr = go.AddComponent<SpriteRenderer>();
         sr.Sprite = art.Board(tint);
+        if (art.Post(tint) is { } postSprite)
+        {
+            var post = new GameObject("Post", world: world);
+            post.Transform.SetParent(go.Transform, worldPositionStays: false);
+            post.Transform.LocalPosition = new Vector3(0, -0.5f, 0.005f);
+            post.AddComponent<SpriteRenderer>().Sprite = postSprite;
+        }
         if (art.Shapes)
         {
             go.Transform.LocalScale = new Vector3(2.6f, 0.5f, 1);

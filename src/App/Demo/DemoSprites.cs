@@ -1,3 +1,4 @@
+using WhiskerHeights.App.Hosting;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Rendering;
 
@@ -7,9 +8,11 @@ namespace WhiskerHeights.App.Demo;
 internal sealed class DemoSprites
 {
     private readonly Sprite[] boards;
+    private readonly Sprite[] posts;
 
-    private DemoSprites(Sprite cat, Sprite[] boards, Sprite disc, Sprite? background, bool shapes)
+    private DemoSprites(Sprite cat, Sprite[] boards, Sprite[] posts, Sprite disc, Sprite? background, bool shapes)
     {
+        this.posts = posts;
         Cat = cat;
         this.boards = boards;
         Disc = disc;
@@ -28,37 +31,47 @@ internal sealed class DemoSprites
 
     public Sprite Board(int i) => boards[((i % boards.Length) + boards.Length) % boards.Length];
 
+    /// <summary>The post under board <paramref name="i"/>, or null when the art has none.</summary>
+    public Sprite? Post(int i) => posts.Length == 0 ? null : posts[((i % posts.Length) + posts.Length) % posts.Length];
+
     public static DemoSprites Load(string contentDir, string dataDir)
     {
         var shapes = DemoArt.Build(dataDir);
         var disc = shapes.GetSprite("Disc")!;
-        try
+        var play = TryAtlas(contentDir, "PlayAtlas");
+        var platform = TryAtlas(contentDir, "PlatformAtlas");
+        var cat = play?.GetSprite("Cat1_01_idle");
+        var boards = new List<Sprite>();
+        var posts = new List<Sprite>();
+        for (int i = 1; i <= 8 && platform != null; i++)
         {
-            var play = TryAtlas(contentDir, "PlayAtlas");
-            var platform = TryAtlas(contentDir, "PlatformAtlas");
-            var cat = play?.GetSprite("Cat1_01_idle");
-            var boards = new List<Sprite>();
-            for (int i = 1; i <= 8 && platform != null; i++)
-            {
-                if (platform.GetSprite($"Tree1_{i:00}_board") is { } b) boards.Add(b);
-            }
-            if (cat != null && boards.Count > 0)
-            {
-                var bg = TryAtlas(contentDir, "BackgroundAtlas")?.GetSprite("BG_Platform1_01");
-                return new DemoSprites(cat, boards.ToArray(), disc, bg, shapes: false);
-            }
+            if (platform.GetSprite($"Tree1_{i:00}_board") is not { } b) continue;
+            boards.Add(b);
+            if (platform.GetSprite($"Tree1_{i:00}_post") is { } p) posts.Add(p);
         }
-        catch (Exception ex) when (ex is IOException or InvalidDataException or System.Text.Json.JsonException or ArgumentException)
+        if (posts.Count != boards.Count) posts.Clear();
+        if (cat != null && boards.Count > 0)
         {
-            Log.Warning($"Demo: the built atlases could not be read ({ex.Message}); drawing shapes instead.");
+            var bg = TryAtlas(contentDir, "BackgroundAtlas")?.GetSprite("BG_Platform1_01");
+            return new DemoSprites(cat, boards.ToArray(), posts.ToArray(), disc, bg, shapes: false);
         }
+        Log.Info("Demo: no built atlases; drawing shapes.");
         var block = shapes.GetSprite("Block")!;
-        return new DemoSprites(disc, [block], disc, null, shapes: true);
+        return new DemoSprites(disc, [block], [], disc, null, shapes: true);
     }
 
+    /// <summary>The atlas when its file exists; a file that exists but cannot be read is a content error.</summary>
     private static SpriteAtlas? TryAtlas(string contentDir, string name)
     {
         string path = Path.Combine(contentDir, "Atlas", name + ".spriteatlas");
-        return File.Exists(path) ? SpriteAtlas.Load(path) : null;
+        if (!File.Exists(path)) return null;
+        try
+        {
+            return SpriteAtlas.Load(path);
+        }
+        catch (Exception ex) when (ex is IOException or InvalidDataException or System.Text.Json.JsonException or ArgumentException or FormatException or KeyNotFoundException or InvalidOperationException)
+        {
+            throw new ContentException(path, ex.Message, ex);
+        }
     }
 }

@@ -82,6 +82,14 @@ public sealed partial class GameHost
             lifetime.RequestQuit();
         };
         Console.CancelKeyPress += onCancel;
+        // A polite kill (SIGTERM) also ends the run through the quit path, so nothing is lost.
+        using var onTerm = System.Runtime.InteropServices.PosixSignalRegistration.Create(
+            System.Runtime.InteropServices.PosixSignal.SIGTERM,
+            c =>
+            {
+                c.Cancel = true;
+                lifetime.RequestQuit();
+            });
         try
         {
             return RunWorld(createSession, dataDir);
@@ -168,6 +176,8 @@ public sealed partial class GameHost
         {
             var manual = new ManualClock();
             world.Services.Set<IClock>(manual);
+            // No window: the screen the game lays out for is the --size one.
+            Engine.Rendering.Screen.Of(world).SetSize(options.Width, options.Height);
             return new HeadlessDriver(manual);
         }
         var clock = new RealClock();

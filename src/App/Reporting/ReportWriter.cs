@@ -10,6 +10,8 @@ public static class ReportWriter
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         DictionaryKeyPolicy = null,
         WriteIndented = true,
+        // The report is read by people and tools, never embedded in HTML: keep quotes and CJK readable.
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
     public static string ToJson(Report report) => JsonSerializer.Serialize(report, Json);

@@ -197,7 +197,17 @@ public sealed unsafe class FontLibrary : IDisposable
         if (codepoints.Length < listed && warnMissingList)
             Log.Warning($"Font '{path}' lacks {listed - codepoints.Length} of the characters its list names; those fall back to other fonts.");
         int size = BaseSizeFor(codepoints.Length, sdf);
-        Font font = sdf ? LoadSdf(data, size, codepoints) : LoadRegular(data, Path.GetExtension(path), size, codepoints);
+        // raylib warns for every glyph taller than the base size (normal for padded distance fields); keep it quiet.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
+        Font font;
+        try
+        {
+            font = sdf ? LoadSdf(data, size, codepoints) : LoadRegular(data, Path.GetExtension(path), size, codepoints);
+        }
+        finally
+        {
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
         // raylib hands back its built-in bitmap font when a file fails; never draw with that.
         if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Glyphs == null || font.Texture.Id == RL.GetFontDefault().Texture.Id)
         {

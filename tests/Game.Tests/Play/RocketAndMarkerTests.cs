@@ -97,4 +97,29 @@ public class RocketAndMarkerTests
         var cam = camera.GetComponent<WhiskerHeights.Engine.Rendering.Camera>()!;
         Assert.Equal(GameSystem.MainCamera.ZoomOutSize(play.Ctrl.StackNum), cam.OrthographicSize, 2);
     }
+
+    [Fact]
+    public void Platforms_of_a_finished_run_waiting_in_the_pool_do_not_touch_the_cat()
+    {
+        using var play = new PlayHost();
+        play.Stage.StartPlaying();
+        play.LandPerfectlyOn(ePlatform.CatTree);
+        play.RunUntil(St.MainUI);
+        play.Stage.StartPlaying();
+        play.Host.RunFrames(2);
+        GameSystem.TapArea.Notify();
+        play.Host.Advance(1.6);
+        Assert.True(play.Stage.IsNow(St.ClassicPlaying));
+        Assert.Equal(Cat.eTriggerResult.None, play.Cat.TriggerResult);
+    }
+
+    [Fact]
+    public void The_revive_offer_is_queued_in_the_popup_line_up()
+    {
+        using var play = new PlayHost();
+        play.Stage.StartPlaying();
+        play.Scoring.AddScore(10);
+        play.RunUntil(St.WaitRecover);
+        Assert.True(UIStation.IsLiningUp(eUI.Revive));
+    }
 }

@@ -58,8 +58,9 @@ public static class PlayField
         catGo.Transform.LocalPosition = new Vector3(0f, BottomBoardTop, 0f);
         var box = catGo.AddComponent<BoxCollider2D>();
         box.IsTrigger = true;
-        box.Size = new Vector2(1f, 1.4f);
-        box.Offset = new Vector2(0f, 0.7f);
+        // From just under the feet (so a landing at the very end of a tween still touches the board) to 1.4 up.
+        box.Size = new Vector2(1f, 1.45f);
+        box.Offset = new Vector2(0f, 0.675f);
         var cat = catGo.AddComponent<Cat>();
         cat.boxCollider2D = box;
         bg.cat = cat;

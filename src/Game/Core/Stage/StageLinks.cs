@@ -6,10 +6,10 @@ namespace WhiskerHeights.Game.Core;
 /// </summary>
 public static class StageLinks
 {
-    /// <summary>The revive popup's line-up entry (its PopShow), queued under eUI.Revive.</summary>
+    /// <summary>Overrides the revive popup's line-up entry (PopupRevive.PopShow by default), queued under eUI.Revive.</summary>
     public static Action<object[]>? RevivePopShow;
 
-    /// <summary>The gift popup's line-up entry (its PopShow), queued under eUI.Gift with [observer, gift, unlock action].</summary>
+    /// <summary>Overrides the gift popup's line-up entry (PopupGift.PopShow by default), queued under eUI.Gift with [observer, gift, unlock action].</summary>
     public static Action<object[]>? GiftPopShow;
 
     /// <summary>Unregisters a gift observer from the gift popup once it exists (awaited when WaitGift ends).</summary>

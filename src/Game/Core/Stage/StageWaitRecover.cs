@@ -1,4 +1,5 @@
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Core;
 
@@ -11,7 +12,7 @@ public class StageWaitRecover : StageState
 
     public override void StateStart()
     {
-        var show = StageLinks.RevivePopShow;
-        if (show != null && UIStation.Exists) UIStation.AddToLine(eUI.Revive, show, Array.Empty<object>());
+        Action<object[]> show = StageLinks.RevivePopShow ?? PopupRevive.PopShow;
+        UIStation.AddToLine(eUI.Revive, show, Array.Empty<object>());
     }
 }

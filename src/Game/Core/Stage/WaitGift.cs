@@ -1,4 +1,5 @@
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Core;
 
@@ -20,11 +21,11 @@ public class WaitGift : StageState
     /// <summary>Queues the gift popup for the first waiting gift.</summary>
     public void Popup()
     {
-        var show = StageLinks.GiftPopShow;
+        Action<object[]> show = StageLinks.GiftPopShow ?? PopupGift.PopShow;
         var gift = StageMgr.Get1stGift();
         Action<string> unlock = id => GameSystem.GetNewCatMgr?.AddUnlockCat(id);
         var args = new object[] { this, gift, unlock };
-        if (show != null && UIStation.Exists) UIStation.AddToLine(eUI.Gift, show, args);
+        UIStation.AddToLine(eUI.Gift, show, args);
     }
 
     /// <summary>The gift popup has closed.</summary>

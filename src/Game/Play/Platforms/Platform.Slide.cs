@@ -11,6 +11,7 @@ public partial class Platform
     public void MoveX(Vector3 start, float posX, float duration, float posZ)
     {
         thisTrans.LocalPosition = start;
+        if (trigger != null) trigger.Enabled = true;
         var tween = thisTrans.TweenLocalMoveX(posX, duration);
         tweener = tween;
         tween.OnComplete(() =>

@@ -32,11 +32,13 @@ public partial class Platform : Component, IStateObject
     public PlatformStateContext platformStateContext = new();
 
     private int lookVersion;
+    private BoxCollider2D? trigger;
 
     protected override void Awake()
     {
         thisObject = GameObject;
         thisTrans = Transform;
+        trigger = GetComponent<BoxCollider2D>();
         LoadCurves().Forget("Platform curves");
     }
 
@@ -128,6 +130,8 @@ public partial class Platform : Component, IStateObject
 
     public void Recover()
     {
+        // A returned platform stays active (at zero size) under the pool: its trigger must not meet the cat.
+        if (trigger != null) trigger.Enabled = false;
         PoolSystem.Instance.Recover(thisObject, true);
         if (tail != null)
         {

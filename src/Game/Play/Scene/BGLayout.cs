@@ -138,7 +138,15 @@ public partial class BGLayout : Component, Scoring.iScoreObserver
     /// <summary>A sprite of a background atlas by name (none, and one log line, when it is missing).</summary>
     private static async Task<Sprite?> GetSprite(eBundle bundle, string name)
     {
-        var atlas = await ResourceStation.LoadAsset<SpriteAtlas>(bundle, bundle.ToString(), sFileExtension.SrpiteAtlas);
+        SpriteAtlas? atlas = null;
+        try
+        {
+            atlas = await ResourceStation.LoadAsset<SpriteAtlas>(bundle, bundle.ToString(), sFileExtension.SrpiteAtlas);
+        }
+        catch (WhiskerHeights.Engine.Assets.AssetNotFoundException)
+        {
+            // Reported below as a missing sprite; the scene still dresses what it can.
+        }
         var sprite = atlas?.GetSprite(name);
         if (sprite == null) MissingSprites.Report(bundle.ToString(), name);
         return sprite;

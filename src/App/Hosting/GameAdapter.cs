@@ -1,0 +1,79 @@
+using WhiskerHeights.App.Reporting;
+using WhiskerHeights.Engine.Assets;
+using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Engine.Rendering;
+using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Game;
+using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Services;
+using GameContentException = WhiskerHeights.Game.Framework.ContentException;
+using GameLifetime = WhiskerHeights.Game.Framework.IAppLifetime;
+
+namespace WhiskerHeights.App.Hosting;
+
+/// <summary>
+/// Runs the real game through the host's seam: hands the game the host's services (device services, key-value
+/// store, asset store, lifetime, screen size, the game's device-facing services), opens its loading scene and, at
+/// exit, copies its numbers into the report.
+/// </summary>
+public sealed class GameAdapter : IGameSession
+{
+    private GameSession? game;
+
+    public void Start(World world, AppContextInfo context)
+    {
+        world.Services.Set<GameLifetime>(new LifetimeBridge(context.Lifetime));
+        world.Services.Set<IScreenInfo>(new ScreenInfo(Screen.Of(world)));
+        world.Services.Set<IGameServices>(new DeviceGameServices());
+        var options = new GameOptions
+        {
+            Seed = context.Seed,
+            DevSaves = context.DevSaves,
+            AutoplaySkill = context.AutoplaySkill,
+            Language = context.Language,
+        };
+        game = new GameSession(world, world.Services.Get<DeviceServices>(), world.Services.Get<IKeyValueStore>(),
+            context.DataDir, options, world.Services.Get<AssetStore>());
+        try
+        {
+            game.Start();
+            game.ThrowIfFailed();
+        }
+        catch (GameContentException ex)
+        {
+            throw new ContentException(ex.File, ex.Reason, ex);
+        }
+    }
+
+    public void FillReport(Report report)
+    {
+        if (game == null) return;
+        foreach (var score in game.RunScores) report.Runs.Add(new RunSummary(score));
+        report.Best = game.Best;
+        report.Coins = game.Coins;
+        report.Gems = game.Gems;
+        foreach (var kv in game.Progress) report.Progress[kv.Key] = kv.Value;
+        var (catsHeld, catsUnlocked) = game.Cats;
+        report.Cats = new ItemCounts { Held = catsHeld, Unlocked = catsUnlocked };
+        var (platformsHeld, platformsUnlocked) = game.Platforms;
+        report.Platforms = new ItemCounts { Held = platformsHeld, Unlocked = platformsUnlocked };
+        foreach (var kv in game.StateCounts) report.StateCounts[kv.Key] = kv.Value;
+    }
+
+    /// <summary>The game's view of the host's lifetime.</summary>
+    private sealed class LifetimeBridge(IAppLifetime host) : GameLifetime
+    {
+        public void RequestQuit() => host.RequestQuit();
+
+        public void FailContent(string file, string problem) => host.FailContent(file, problem);
+    }
+
+    /// <summary>The window size the game's screen adaptation reads, in render pixels.</summary>
+    private sealed class ScreenInfo(Screen screen) : IScreenInfo
+    {
+        public int Width => screen.Width;
+
+        public int Height => screen.Height;
+    }
+}

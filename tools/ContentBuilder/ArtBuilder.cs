@@ -1,0 +1,49 @@
+using WhiskerHeights.ContentBuilder.Art;
+
+namespace WhiskerHeights.ContentBuilder;
+
+/// <summary>Builds every sprite atlas and the window icon.</summary>
+public static class ArtBuilder
+{
+    public static void Build(BuildOptions o)
+    {
+        var atlasDir = Path.Combine(o.ContentDir, "Atlas");
+        Console.WriteLine("art:");
+        var atlases = new List<AtlasPacker>();
+
+        var play = new AtlasPacker("PlayAtlas");
+        play.AddRange(Cats.Poses());
+        atlases.Add(play);
+
+        var icon = new AtlasPacker("IconSpriteAtlas");
+        icon.AddRange(Cats.Icons());
+        icon.AddRange(TabIcons.All());
+        atlases.Add(icon);
+
+        var platform = new AtlasPacker("PlatformAtlas");
+        platform.AddRange(Trees.WorldParts());
+        platform.AddRange(Trees.Gifts());
+        platform.AddRange(Props.All());
+        atlases.Add(platform);
+
+        var item = new AtlasPacker("ItemSpriteAtlas");
+        item.AddRange(Cats.Icons());
+        item.AddRange(Trees.Icons());
+        atlases.Add(item);
+
+        var bg = new AtlasPacker("BackgroundAtlas");
+        bg.AddRange(Backgrounds.All());
+        atlases.Add(bg);
+
+        var ui = new AtlasPacker("UIAtlas");
+        ui.AddRange(UiKit.All());
+        atlases.Add(ui);
+
+        foreach (var a in atlases)
+        {
+            a.Write(atlasDir, o.PreviewDir);
+        }
+        WindowIcon.Write(Path.Combine(o.ContentDir, "icon.png"));
+        AtlasIndex.Write(Path.Combine(atlasDir, "INDEX.md"), atlases);
+    }
+}

@@ -2,6 +2,8 @@ using System.Globalization;
 using WhiskerHeights.Engine.Animation;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
+using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.UI;
@@ -10,7 +12,7 @@ namespace WhiskerHeights.Game.UI;
 /// The display during a run: the score, the coin balance, and a small animated label with the coins a money bag
 /// pays out. It follows the score, the money-bag pay-outs and the shown coins through their observers.
 /// </summary>
-public partial class CanvasPlaying : Component, IShowMoneyObserver
+public partial class CanvasPlaying : Component, Scoring.iScoreObserver, PlatformController.iObserver, IShowMoneyObserver
 {
     public Canvas? canvas;
     public Text? Score;
@@ -29,12 +31,10 @@ public partial class CanvasPlaying : Component, IShowMoneyObserver
 
     protected override void Start()
     {
-        RegisterPlayObservers();
+        GameSystem.StageMgr.Register(this);
+        GameSystem.PlatformCtrl.Register(this);
         ValueSystem.Instance.RegisterShowMoney(this);
     }
-
-    /// <summary>Registers with the score keeper and the platform controller (see the play partial).</summary>
-    partial void RegisterPlayObservers();
 
     public void Show(bool enable)
     {

@@ -1,6 +1,7 @@
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Tweening;
 using WhiskerHeights.Engine.UI;
+using WhiskerHeights.Game.Core;
 
 namespace WhiskerHeights.Game.UI;
 
@@ -8,7 +9,7 @@ namespace WhiskerHeights.Game.UI;
 /// The combo label under the score: "Combo ×N" from the second perfect landing in a row, with a little pop on
 /// every new combo; hidden when the combo breaks or the run ends.
 /// </summary>
-public sealed partial class ComboCounter : Component
+public sealed class ComboCounter : Component, Scoring.iScoreObserver
 {
     /// <summary>Combos below this are not shown.</summary>
     public const int MIN_SHOWN = 2;
@@ -17,9 +18,20 @@ public sealed partial class ComboCounter : Component
 
     private int shown = -1;
 
-    protected override void Start() => RegisterScore();
+    protected override void Start() => GameSystem.StageMgr.Register(this);
 
-    partial void RegisterScore();
+    protected override void OnDestroy()
+    {
+        if (GameSystem.Exists) GameSystem.StageMgr.UnRegister(this);
+    }
+
+    public void NotifiedScore(int score)
+    {
+        // A new run starts at 0: the previous run's combo goes.
+        if (score == 0) ShowCombos(0);
+    }
+
+    public void NotifiedCBs(int combos, int bonus) => ShowCombos(combos);
 
     /// <summary>Shows <paramref name="combos"/> (or hides the label below <see cref="MIN_SHOWN"/>).</summary>
     public void ShowCombos(int combos)

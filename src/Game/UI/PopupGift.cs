@@ -40,7 +40,23 @@ public partial class PopupGift : GUIBase, PopupGift.iPopupGiftSubject
     private static async Task PopShowAsync(object[] parameters)
     {
         var popup = await UIStation.Canvas<PopupGift>();
-        await popup.Show((iPopupGiftObserver)parameters[0], (iItemData)parameters[1], (Action<string>)parameters[2]);
+        var observer = ObserverLink.For(parameters.Length > 0 ? parameters[0] : null);
+        if (parameters.Length < 3 || observer == null || parameters[1] is not iItemData item || parameters[2] is not Action<string> afterAds)
+        {
+            // A malformed entry would block the line-up for good; drop it and say so.
+            WhiskerHeights.Engine.Logging.Log.Error("PopupGift.PopShow: expected [observer, item, unlock action]");
+            UIStation.RemoveAction(eUI.Gift);
+            return;
+        }
+        await popup.Show(observer, item, afterAds);
+    }
+
+    /// <summary>Unregisters an opener (or its link) once the popup exists.</summary>
+    public static async Task Detach(object opener)
+    {
+        var popup = await UIStation.Canvas<PopupGift>();
+        var observer = ObserverLink.For(opener);
+        if (observer != null) popup.UnRegister(observer);
     }
 
     protected override void Start() => Wire();
@@ -69,13 +85,29 @@ public partial class PopupGift : GUIBase, PopupGift.iPopupGiftSubject
         newItem = item;
         AdsReward = afterAds;
 
-        var sprite = item is sPlatformData platform
-            ? await AtlasStation.GetSprite(eBundle.PlatformAtlas, platform.Gift_Icon ?? "")
-            : await AtlasStation.GetSprite(eBundle.ItemSpriteAtlas, item.getIcon());
-        if (image != null && sprite != null) image.Sprite = sprite;
+        await ShowPicture(item);
         var table = await ResourceStation.LoadJson<LocalizationTable>();
         if (catName != null) catName.Value = table.LocalizationText(item.getLocalName());
         if (getWay != null) getWay.Value = table.LocalizationFormat(item.getLocalInfo(), item.getCondition());
+    }
+
+    /// <summary>
+    /// A platform's gift picture from the platform atlas, a cat's icon from the item atlas. A picture that cannot be
+    /// loaded leaves the previous one and is reported; the texts still follow.
+    /// </summary>
+    private async Task ShowPicture(iItemData item)
+    {
+        try
+        {
+            var sprite = item is sPlatformData platform
+                ? await AtlasStation.GetSprite(eBundle.PlatformAtlas, platform.Gift_Icon ?? "")
+                : await AtlasStation.GetSprite(eBundle.ItemSpriteAtlas, item.getIcon());
+            if (image != null && sprite != null) image.Sprite = sprite;
+        }
+        catch (WhiskerHeights.Engine.Assets.AssetNotFoundException ex)
+        {
+            WhiskerHeights.Engine.Logging.Log.Warning($"PopupGift: no picture for {item.getID()}: {ex.Message}");
+        }
     }
 
     public void AdsClcik()

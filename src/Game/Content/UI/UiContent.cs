@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using WhiskerHeights.Engine.Assets;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Content.Scenes;
+using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.UI;
 
@@ -34,8 +35,11 @@ public static class UiContent
         ContentTemplates.Add(Register);
         CanvasMain.BuildLayout = CanvasMainLayout.Build;
         CanvasPlaying.BuildLayout = CanvasPlayingLayout.Build;
-        PlaySceneBuilder.Building -= AddHouseAds;
-        PlaySceneBuilder.Building += AddHouseAds;
+        StageLinks.RevivePopShow = PopupRevive.PopShow;
+        StageLinks.GiftPopShow = PopupGift.PopShow;
+        StageLinks.GiftPopupDetach = PopupGift.Detach;
+        PlaySceneBuilder.Building -= OnPlaySceneBuilding;
+        PlaySceneBuilder.Building += OnPlaySceneBuilding;
     }
 
     /// <summary>The address of a popup's template: "Assets/AddressableAssets/Prefab/UI/&lt;name&gt;.prefab".</summary>
@@ -48,5 +52,9 @@ public static class UiContent
         foreach (var (ui, create) in Popups) ContentTemplates.Template(store, Address(ui), create);
     }
 
-    private static void AddHouseAds(PlayScene scene) => HouseAdCards.Attach(scene.System.World);
+    private static void OnPlaySceneBuilding(PlayScene scene)
+    {
+        scene.System.getNewCatManager.GiftLine ??= new PopupGiftLine();
+        HouseAdCards.Attach(scene.System.World);
+    }
 }

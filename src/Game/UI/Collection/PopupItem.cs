@@ -55,7 +55,12 @@ public partial class PopupItem : GUIBase, IDpiObserver
     /// <summary>The line-up's entry: fetches the popup and shows it.</summary>
     public static void PopShow(object[] parameters) => UIStation.Show<PopupItem>();
 
-    protected override void OnCreated() => DpiSystem.Instance.Register(this);
+    protected override void OnCreated()
+    {
+        // A new popup belongs to a new play scene: nothing shared from an earlier one is still shown.
+        ResetShared();
+        DpiSystem.Instance.Register(this);
+    }
 
     protected override void OnDestroy()
     {

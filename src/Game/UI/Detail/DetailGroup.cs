@@ -76,6 +76,7 @@ public sealed class DetailGroup : Component
     public void SetBarText(int nowTimes, int targetTimes)
     {
         barNumber.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", nowTimes, targetTimes);
+        pointslider.MaxValue = Math.Max(1, targetTimes);
         pointslider.Value = nowTimes;
     }
 }

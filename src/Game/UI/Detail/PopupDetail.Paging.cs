@@ -5,7 +5,8 @@ using WhiskerHeights.Game.Player;
 namespace WhiskerHeights.Game.UI;
 
 // Paging through the other locked items of the shown kind. An item found unlocked leaves the popup's list and the
-// view stays on the item it showed, so the buttons keep acting on what the player sees.
+// view (and the position) stays on the item it showed, so the buttons keep acting on what the player sees and the
+// next press moves on from there.
 public partial class PopupDetail
 {
     public void TurnToRight()
@@ -49,7 +50,8 @@ public partial class PopupDetail
             return;
         }
         list.RemoveAt(index);
-        if (index > list.Count - 1) index = Math.Max(0, list.Count - 1);
+        int shown = list.IndexOf(ID);
+        index = shown >= 0 ? shown : Math.Clamp(index, 0, Math.Max(0, list.Count - 1));
         rightarrow.GameObject.SetActive(index < list.Count - 1);
     }
 }

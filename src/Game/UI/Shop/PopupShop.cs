@@ -111,7 +111,7 @@ public partial class PopupShop : GUIBase, IShowMoneyObserver, GachaSystem.iGacha
             var gotItem = await UIStation.Canvas<PopupGotItem>();
             gotItem.UnRegister(this);
         }
-        ShopLinks.LittleJump();
+        GameSystem.StageMgr.LittleJump();
     }
 
     /// <summary>True when the shown coins cover the next draw and the machine still has a cat.</summary>

@@ -3,7 +3,9 @@ using WhiskerHeights.Engine.Audio;
 using WhiskerHeights.Engine.Animation;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Game.Tests.Harness;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.Content;
 
@@ -88,6 +90,22 @@ public sealed class AddressTests : IDisposable
     [InlineData("UI_Wallpapper02")]
     public void The_collection_tab_icons_are_in_the_icon_atlas(string sprite) =>
         Assert.True(HasSprite(eBundle.IconSpriteAtlas, sprite), $"no {sprite} in IconSpriteAtlas");
+
+    /// <summary>The UI kit's picture names (its constants) and the loading screen's background.</summary>
+    internal static IEnumerable<string> KitSpriteNames() =>
+        typeof(UiSprites).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => f.IsLiteral && f.Name != nameof(UiSprites.Atlas))
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .Append("UI_LoadingBack");
+
+    [Fact]
+    public void Every_picture_of_the_ui_kit_is_in_the_ui_atlas()
+    {
+        var atlas = Done(ResourceStation.LoadAsset<SpriteAtlas>(eBundle.IconSpriteAtlas, UiSprites.Atlas, sFileExtension.SrpiteAtlas));
+        Assert.NotNull(atlas);
+        var missing = KitSpriteNames().Where(n => atlas!.GetSprite(n) == null).ToList();
+        Assert.True(missing.Count == 0, $"{UiSprites.Atlas} lacks: {string.Join(", ", missing)}");
+    }
 
     public static TheoryData<string> Sounds()
     {

@@ -59,13 +59,16 @@ public partial class LocalizationKeyTests
     public void Every_text_key_written_in_the_game_code_exists_in_every_language()
     {
         // Text keys are the table's own key shapes; names of pictures share the "UI_" prefix, so a literal that
-        // names a sprite of an atlas (or begins one, like "UI_Floor" + number) is a picture, not a text.
+        // names a sprite of an atlas (or begins one, like "UI_Floor" + number), a UI kit picture or the argument of
+        // a sprite lookup is a picture, not a text. Pictures are checked by the address tests.
         var sprites = ContentFiles.AllSpriteNames();
         Assert.NotEmpty(sprites);
+        sprites.UnionWith(AddressTests.KitSpriteNames());
         var keys = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var file in Directory.GetFiles(ContentFiles.GameSourceFolder(), "*.cs", SearchOption.AllDirectories))
         {
-            foreach (Match m in KeyLiteral().Matches(File.ReadAllText(file)))
+            string source = SpriteLookup().Replace(File.ReadAllText(file), "");
+            foreach (Match m in KeyLiteral().Matches(source))
             {
                 string literal = m.Groups[1].Value;
                 if (sprites.Any(s => s.StartsWith(literal, StringComparison.Ordinal))) continue;
@@ -80,4 +83,7 @@ public partial class LocalizationKeyTests
 
     [GeneratedRegex("\"((?:UI|HowToGet|Push|Notification)_[A-Za-z0-9_]+|AppName)\"")]
     private static partial Regex KeyLiteral();
+
+    [GeneratedRegex("GetSprite\\([^;]*?\"[^\"]*\"")]
+    private static partial Regex SpriteLookup();
 }

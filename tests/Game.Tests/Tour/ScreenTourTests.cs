@@ -41,10 +41,9 @@ public class ScreenTourTests(ITestOutputHelper output)
 
         foreach (var s in tour.Visited) output.WriteLine($"visited: {s}");
         foreach (var s in tour.Skipped) output.WriteLine($"skipped: {s}");
-        Assert.True(tour.Problems.Count == 0, $"{language}:\n" + string.Join("\n", tour.Problems));
         Assert.Contains("UI_Start", tour.Keys);
-        var untranslated = LocalizationKeyTests.Untranslated(tour.Keys);
-        Assert.True(untranslated.Count == 0, "text keys of the screens:\n" + string.Join("\n", untranslated));
+        var problems = tour.Problems.Concat(LocalizationKeyTests.Untranslated(tour.Keys).Select(k => "text key " + k)).ToList();
+        Assert.True(problems.Count == 0, $"{language}:\n" + string.Join("\n", problems));
     }
 
     private static void PlayOneRun(TourGame tour)
@@ -66,32 +65,29 @@ public class ScreenTourTests(ITestOutputHelper output)
         tour.Inspect("playing with a score");
 
         // Without taps the next platform knocks the cat off; then the end-of-run screens follow one another.
-        var seen = new HashSet<string>();
         tour.WaitFor(() =>
         {
             if (TourGame.Stage.IsNow(eStageState.MainUI)) return true;
-            if (GameSystem.Instance.World.Services.TryGet<HouseAdCards>() is { HasFullScreenCard: true })
-            {
-                Once(tour, seen, "house-ad card");
-                tour.Back();
-            }
-            else if (UIStation.IsOpen(eUI.Revive))
-            {
-                Once(tour, seen, "revive popup");
-                tour.Back();
-            }
-            else if (UIStation.IsOpen(eUI.Gift))
-            {
-                Once(tour, seen, "gift popup");
-                tour.Back();
-            }
+            AnswerOffer(tour);
             return false;
         }, "the run to fail and the main menu to return", 60 * 60);
+        tour.WaitFor(() => !AnswerOffer(tour), "the offers after the run to be answered", 60 * 10);
     }
 
-    private static void Once(TourGame tour, HashSet<string> seen, string screen)
+    /// <summary>
+    /// Looks at and closes (back key) the house-ad card or the offer popup showing now, the way the game brings them
+    /// up on its own (after a run, after a draw); false when none shows.
+    /// </summary>
+    private static bool AnswerOffer(TourGame tour)
     {
-        if (seen.Add(screen)) tour.Inspect(screen);
+        string? screen = null;
+        if (GameSystem.Instance.World.Services.TryGet<HouseAdCards>() is { HasFullScreenCard: true }) screen = "house-ad card";
+        else if (UIStation.IsOpen(eUI.Revive)) screen = "revive popup";
+        else if (UIStation.IsOpen(eUI.Gift)) screen = "gift popup";
+        if (screen == null) return false;
+        if (!tour.Visited.Contains(screen)) tour.Inspect(screen, 40);
+        tour.Back();
+        return true;
     }
 
     private static void CloseWithBack(TourGame tour, eUI ui)
@@ -127,15 +123,19 @@ public class ScreenTourTests(ITestOutputHelper output)
 
         if (tour.HasPopup(eUI.GotItem))
         {
-            ValueSystem.Instance.AddMoney(1_000_000, false);
+            // Coins for a draw, counted up on screen as the game pays them.
+            ValueSystem.Instance.AddMoney(1_000_000, true);
+            tour.Host.Advance(0.5);
             var shop = UIStation.Canvas<PopupShop>().GetAwaiter().GetResult();
-            tour.Host.RunFrames(2);
+            Assert.True(shop.buyBtn.Interactable, "the draw button stays off with enough coins");
             tour.Click(shop.buyBtn, "the shop's draw button");
             tour.WaitFor(() => UIStation.IsOpen(eUI.GotItem), "the got-item popup after a draw", 300);
             tour.Inspect("got-item popup", 120);
             CloseWithBack(tour, eUI.GotItem);
         }
         CloseWithBack(tour, eUI.Shop);
+        // Closing the shop books the draw into the unlock routes, which may offer a new item.
+        tour.WaitFor(() => !AnswerOffer(tour), "the offers after the shop to be answered", 60 * 10);
         tour.Inspect("main menu after the shop");
     }
 

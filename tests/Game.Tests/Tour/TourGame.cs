@@ -52,6 +52,8 @@ public sealed class TourGame : IDisposable
         MissingSpriteReports.Forget();
         var host = new GameHostHarness(new GameOptions { Seed = seed, Language = language.ToString() }).Start();
         var tour = new TourGame(host, language);
+        host.RunFrames(1);
+        tour.Inspect("loading screen", 0);
         host.WaitUntil(() => host.Session.Failure != null
             || (GameSystem.Exists && GameSystem.Instance.IsInitialEnded && Stage.IsNow(eStageState.MainUI)), 900, "the main menu");
         Assert.True(host.Session.Failure == null, $"content failure: {host.Session.Failure?.Message}");

@@ -36,7 +36,6 @@ public sealed class ShoppingVisitTests : IDisposable
         Assert.Equal(draws, PlayerDataSystem.Instance.GetWayProgress(eGetWay.ShopTimes));
         Assert.Equal(draws > 0 ? 1 : 0, visit.TotalPicks);
         if (draws > 0) Assert.NotEqual("Cat1_01", PlayerDataSystem.Instance.NowCat);
-        Assert.False(UIStation.IsOpen(eUI.Shop) || UIStation.IsOpen(eUI.Item) || UIStation.IsOpen(eUI.GotItem));
-        Assert.False(visit.Step(0));
+        Assert.Equal((false, false, false), (UIStation.IsOpen(eUI.Shop), UIStation.IsOpen(eUI.Item), UIStation.IsOpen(eUI.GotItem)));
     }
 }

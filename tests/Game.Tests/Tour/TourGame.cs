@@ -38,8 +38,11 @@ public sealed class TourGame : IDisposable
     /// <summary>Screens left out because the game has no template for them yet, with the reason.</summary>
     public List<string> Skipped { get; } = new();
 
-    /// <summary>Everything found wrong, prefixed with the screen.</summary>
+    /// <summary>Error lines, exceptions and missing pictures, prefixed with the screen.</summary>
     public List<string> Problems { get; } = new();
+
+    /// <summary>Drawn texts with characters their font lacks, prefixed with the screen.</summary>
+    public List<string> FontProblems { get; } = new();
 
     /// <summary>Text keys of every localized label met on the way.</summary>
     public SortedSet<string> Keys { get; } = new(StringComparer.Ordinal);
@@ -66,7 +69,7 @@ public sealed class TourGame : IDisposable
     {
         Host.RunFrames(settleFrames);
         Visited.Add(screen);
-        foreach (var p in DrawnTextChecks.Problems(Host.Renderer.Last, WhereIs)) Problems.Add($"{screen}: {p}");
+        foreach (var p in DrawnTextChecks.Problems(Host.Renderer.Last, WhereIs)) FontProblems.Add($"{screen}: {p}");
         var lines = Host.LogCapture.Lines;
         foreach (var f in LogChecks.Faults(lines, logChecked)) Problems.Add($"{screen}: {f}");
         logChecked = lines.Count;

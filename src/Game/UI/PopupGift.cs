@@ -85,13 +85,29 @@ public partial class PopupGift : GUIBase, PopupGift.iPopupGiftSubject
         newItem = item;
         AdsReward = afterAds;
 
-        var sprite = item is sPlatformData platform
-            ? await AtlasStation.GetSprite(eBundle.PlatformAtlas, platform.Gift_Icon ?? "")
-            : await AtlasStation.GetSprite(eBundle.ItemSpriteAtlas, item.getIcon());
-        if (image != null && sprite != null) image.Sprite = sprite;
+        await ShowPicture(item);
         var table = await ResourceStation.LoadJson<LocalizationTable>();
         if (catName != null) catName.Value = table.LocalizationText(item.getLocalName());
         if (getWay != null) getWay.Value = table.LocalizationFormat(item.getLocalInfo(), item.getCondition());
+    }
+
+    /// <summary>
+    /// A platform's gift picture from the platform atlas, a cat's icon from the item atlas. A picture that cannot be
+    /// loaded leaves the previous one and is reported; the texts still follow.
+    /// </summary>
+    private async Task ShowPicture(iItemData item)
+    {
+        try
+        {
+            var sprite = item is sPlatformData platform
+                ? await AtlasStation.GetSprite(eBundle.PlatformAtlas, platform.Gift_Icon ?? "")
+                : await AtlasStation.GetSprite(eBundle.ItemSpriteAtlas, item.getIcon());
+            if (image != null && sprite != null) image.Sprite = sprite;
+        }
+        catch (WhiskerHeights.Engine.Assets.AssetNotFoundException ex)
+        {
+            WhiskerHeights.Engine.Logging.Log.Warning($"PopupGift: no picture for {item.getID()}: {ex.Message}");
+        }
     }
 
     public void AdsClcik()

@@ -25,7 +25,7 @@ internal static class PopupOptionTemplate
         UiKit.WithSprite(UiSprites.IconVibrationOff, s => popup.SpriteVibration[1] = s);
 
         popup.ButtonRateUs = UiKit.Button("ButtonRateUs", panel, UiKit.Centre, new Vector2(0, -170f), new Vector2(320f, 92f),
-            UiSprites.ButtonOrange, UiPalette.Orange, UiSprites.IconStar, "UI_RateUs", 38f);
+            UiSprites.ButtonOrange, UiPalette.Orange, UiSprites.IconRate, "UI_RateUs", 38f);
         popup.ButtonClose = UiKit.RoundButton("ButtonClose", panel, UiKit.TopRight, new Vector2(-8f, -8f), 76f,
             UiSprites.ButtonClose, UiPalette.Red, UiSprites.IconClose);
         return frame.Root;

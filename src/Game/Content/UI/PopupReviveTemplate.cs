@@ -23,7 +23,7 @@ internal static class PopupReviveTemplate
         ring.FillOrigin = 2;
         ring.FillClockwise = false;
         ring.FillAmount = 1f;
-        UiKit.Picture(UiKit.Node("Heart", ringRoot, UiKit.Centre, Vector2.Zero, new Vector2(96f, 96f)), UiSprites.IconHeart, UiPalette.Red);
+        UiKit.Picture(UiKit.Node("Heart", ringRoot, UiKit.Centre, Vector2.Zero, new Vector2(96f, 96f)), UiSprites.IconVideo, UiPalette.Red);
 
         PopupFrame.Body(panel, "Text", "UI_ReviveText", new Vector2(0, -80f), new Vector2(400f, 76f), 26f, UiPalette.InkSoft);
         var ads = UiKit.Button("AdsToRevive", panel, UiKit.Centre, new Vector2(0, -170f), new Vector2(330f, 96f),

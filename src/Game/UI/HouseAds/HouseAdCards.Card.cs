@@ -65,7 +65,7 @@ public sealed partial class HouseAdCards
             UiKit.Label(text, "UI_HouseAd", 30f, UiPalette.InkSoft);
 
             var close = UiKit.Button("Close", panel, UiKit.Centre, new Vector2(0, -270f), new Vector2(300f, 90f),
-                UiSprites.ButtonGreen, UiPalette.Green, UiSprites.IconCheck, "UI_Close", 38f);
+                UiSprites.ButtonGreen, UiPalette.Green, null, "UI_Close", 38f);
             var cross = UiKit.RoundButton("X", panel, UiKit.TopRight, new Vector2(-8f, -8f), 72f, UiSprites.ButtonClose, UiPalette.Red, UiSprites.IconClose);
             cross.OnClick.AddListener(request.Close);
 

@@ -39,19 +39,9 @@ public static partial class UiKit
     /// <summary>The kit sprite <paramref name="name"/>, or none when the kit has no such picture.</summary>
     public static async Task<Sprite?> LoadSprite(string name)
     {
-        if (!await WhenPreloaded()) return null;
-        SpriteAtlas? atlas;
-        try
-        {
-            atlas = await ResourceStation.LoadAsset<SpriteAtlas>(eBundle.IconSpriteAtlas, UiSprites.Atlas, sFileExtension.SrpiteAtlas);
-        }
-        catch (AssetNotFoundException)
-        {
-            ReportMissing(UiSprites.Atlas, $"UI kit atlas \"{UiSprites.Atlas}\" is missing; screens draw flat colours");
-            return null;
-        }
+        var atlas = await Atlas();
         var sprite = atlas?.GetSprite(name);
-        if (sprite == null) ReportMissing(name, $"UI kit has no sprite \"{name}\"");
+        if (sprite == null && atlas != null) ReportMissing(name, $"UI kit has no sprite \"{name}\"");
         return sprite;
     }
 
@@ -75,7 +65,48 @@ public static partial class UiKit
         text.Font = font.Ref;
     }
 
-    private static async Task<FontAsset?> LoadDefaultFont()
+    // One load per world (session): a missing atlas or font is asked for, and reported, once.
+    private static World? assetsWorld;
+    private static Task<SpriteAtlas?>? atlasLoad;
+    private static Task<FontAsset?>? fontLoad;
+
+    private static void ForThisWorld()
+    {
+        if (ReferenceEquals(assetsWorld, World.Current)) return;
+        assetsWorld = World.Current;
+        atlasLoad = null;
+        fontLoad = null;
+    }
+
+    private static Task<SpriteAtlas?> Atlas()
+    {
+        ForThisWorld();
+        if (atlasLoad != null && (!atlasLoad.IsCompleted || atlasLoad.IsCompletedSuccessfully)) return atlasLoad;
+        return atlasLoad = LoadAtlas();
+    }
+
+    private static async Task<SpriteAtlas?> LoadAtlas()
+    {
+        if (!await WhenPreloaded()) return null;
+        try
+        {
+            return await ResourceStation.LoadAsset<SpriteAtlas>(eBundle.IconSpriteAtlas, UiSprites.Atlas, sFileExtension.SrpiteAtlas);
+        }
+        catch (AssetNotFoundException)
+        {
+            ReportMissing(UiSprites.Atlas, $"UI kit atlas \"{UiSprites.Atlas}\" is missing; screens draw flat colours");
+            return null;
+        }
+    }
+
+    private static Task<FontAsset?> LoadDefaultFont()
+    {
+        ForThisWorld();
+        if (fontLoad != null && (!fontLoad.IsCompleted || fontLoad.IsCompletedSuccessfully)) return fontLoad;
+        return fontLoad = LoadFont();
+    }
+
+    private static async Task<FontAsset?> LoadFont()
     {
         if (!await WhenPreloaded()) return null;
         try

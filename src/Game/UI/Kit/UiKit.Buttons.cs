@@ -22,7 +22,7 @@ public static partial class UiKit
         button.TargetGraphic = image;
         float iconSize = MathF.Min(size.Y * 0.62f, 72f);
         float left = 18f;
-        if (icon != null)
+        if (!string.IsNullOrEmpty(icon))
         {
             float x = labelKey == null ? 0f : -size.X * 0.5f + left + iconSize * 0.5f;
             Picture(Node("Icon", rect, Centre, new Vector2(x, 3f), new Vector2(iconSize, iconSize)), icon, Color.White.WithAlpha(0.9f));
@@ -31,7 +31,7 @@ public static partial class UiKit
         if (labelKey != null)
         {
             var label = Stretch("Label", rect);
-            label.OffsetMin = new Vector2(icon != null ? left : 16f, 10f);
+            label.OffsetMin = new Vector2(!string.IsNullOrEmpty(icon) ? left : 16f, 10f);
             label.OffsetMax = new Vector2(-16f, -8f);
             Label(label, labelKey, fontSize, Color.White, TextAnchor.MiddleCenter, outline: true);
         }
@@ -46,6 +46,7 @@ public static partial class UiKit
         var image = Picture(rect, sprite, fallback, ImageType.Simple, raycast: true);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
+        if (icon.Length == 0) return button;
         float iconSize = diameter * 0.58f;
         Picture(Node("Icon", rect, Centre, new Vector2(0, 2f), new Vector2(iconSize, iconSize)), icon, Color.White.WithAlpha(0.9f));
         return button;

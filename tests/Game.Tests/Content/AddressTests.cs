@@ -97,10 +97,10 @@ public sealed class AddressTests : IDisposable
             .Where(f => f.IsLiteral && f.Name != nameof(UiSprites.Atlas))
             .Select(f => (string)f.GetRawConstantValue()!)
             .Where(n => n.Length > 0)
-            .Append(LoadingBackground);
+            .Concat(LoadingPictures);
 
-    /// <summary>The loading screen's background picture, looked up in the UI atlas.</summary>
-    private const string LoadingBackground = "UI_LoadingBack";
+    /// <summary>The pictures the loading screen looks up in the UI atlas.</summary>
+    private static readonly string[] LoadingPictures = ["UI_Logo", "UI_Ring", "UI_White"];
 
     private List<string> MissingFromUiAtlas(IEnumerable<string> names)
     {
@@ -112,13 +112,13 @@ public sealed class AddressTests : IDisposable
     [Fact]
     public void Every_picture_of_the_ui_kit_is_in_the_ui_atlas()
     {
-        var missing = MissingFromUiAtlas(KitSpriteNames().Where(n => n != LoadingBackground));
+        var missing = MissingFromUiAtlas(KitSpriteNames());
         Assert.True(missing.Count == 0, $"{UiSprites.Atlas} lacks: {string.Join(", ", missing)}");
     }
 
-    [Fact(Skip = "The loading screen asks the UI atlas for \"UI_LoadingBack\", which the atlas lacks (LoadingSceneBuilder.Screen.cs)")]
-    public void The_loading_screen_background_is_in_the_ui_atlas() =>
-        Assert.Empty(MissingFromUiAtlas([LoadingBackground]));
+    [Fact]
+    public void The_loading_screen_pictures_are_in_the_ui_atlas() =>
+        Assert.Empty(MissingFromUiAtlas(LoadingPictures));
 
     public static TheoryData<string> Sounds()
     {

@@ -10,9 +10,6 @@ namespace WhiskerHeights.Game.Tests.Content;
 public class FontCoverageTests
 {
     /// <summary>Why the Chinese and Japanese cases wait: the font subsets hold no characters of the table yet.</summary>
-    internal const string FontsWithoutTableText =
-        "The font subsets were built before the localization table existed (ASCII and kana only): rerun the content builder's fonts step";
-
     /// <summary>The font file the game loads for plain or distance-field text in <paramref name="language"/>.</summary>
     internal static string FontFileFor(eLanguage language, bool distanceField)
     {
@@ -26,12 +23,12 @@ public class FontCoverageTests
     [Theory]
     [InlineData(eLanguage.EN, false)]
     [InlineData(eLanguage.EN, true)]
-    [InlineData(eLanguage.ZH_TW, false, Skip = FontsWithoutTableText)]
-    [InlineData(eLanguage.ZH_TW, true, Skip = FontsWithoutTableText)]
-    [InlineData(eLanguage.ZH_CH, false, Skip = FontsWithoutTableText)]
-    [InlineData(eLanguage.ZH_CH, true, Skip = FontsWithoutTableText)]
-    [InlineData(eLanguage.JP, false, Skip = FontsWithoutTableText)]
-    [InlineData(eLanguage.JP, true, Skip = FontsWithoutTableText)]
+    [InlineData(eLanguage.ZH_TW, false)]
+    [InlineData(eLanguage.ZH_TW, true)]
+    [InlineData(eLanguage.ZH_CH, false)]
+    [InlineData(eLanguage.ZH_CH, true)]
+    [InlineData(eLanguage.JP, false)]
+    [InlineData(eLanguage.JP, true)]
     public void Every_text_of_the_language_is_in_its_font(eLanguage language, bool distanceField)
     {
         string font = FontFileFor(language, distanceField);

@@ -66,9 +66,9 @@ public class ScreenTourTests(ITestOutputHelper output)
 
     [Theory]
     [InlineData(eLanguage.EN)]
-    [InlineData(eLanguage.ZH_TW, Skip = FontCoverageTests.FontsWithoutTableText)]
-    [InlineData(eLanguage.ZH_CH, Skip = FontCoverageTests.FontsWithoutTableText)]
-    [InlineData(eLanguage.JP, Skip = FontCoverageTests.FontsWithoutTableText)]
+    [InlineData(eLanguage.ZH_TW)]
+    [InlineData(eLanguage.ZH_CH)]
+    [InlineData(eLanguage.JP)]
     public void Every_screen_draws_its_texts_with_characters_its_font_has(eLanguage language)
     {
         var tour = Toured(language);

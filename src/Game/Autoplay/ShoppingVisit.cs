@@ -38,9 +38,6 @@ public sealed partial class ShoppingVisit : IAutoplayVisit
     {
         var visit = new ShoppingVisit();
         player.AddVisit(visit);
-        var driver = player.GameObject.AddComponent<ShoppingVisitDriver>();
-        driver.visit = visit;
-        driver.player = player;
         return visit;
     }
 

@@ -1,16 +1,67 @@
+using System.Globalization;
+using WhiskerHeights.Engine.Animation;
 using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Engine.UI;
+using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Play;
+using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.UI;
 
-/// <summary>The in-play screen.</summary>
-public partial class CanvasPlaying : Component
+/// <summary>
+/// The display during a run: the score, the coin balance, and a small animated label with the coins a money bag
+/// pays out. It follows the score, the money-bag pay-outs and the shown coins through their observers.
+/// </summary>
+public partial class CanvasPlaying : Component, Scoring.iScoreObserver, PlatformController.iObserver, IShowMoneyObserver
 {
-    /// <summary>The screen's canvas component.</summary>
-    public Component? canvas;
+    public Canvas? canvas;
+    public Text? Score;
+    public Animator? bonusCoin;
+    public Text? addCoin;
+    public Text? money;
 
-    /// <summary>Enables or disables the screen's canvas.</summary>
-    public void SetCanvasEnabled(bool enabled)
+    /// <summary>Builds the default layout when the scene gave none; called when the object is created.</summary>
+    public static Action<CanvasPlaying>? BuildLayout;
+
+    protected override void Awake()
     {
-        if (canvas != null) canvas.Enabled = enabled;
+        if (Score == null) BuildLayout?.Invoke(this);
+        canvas ??= GetComponent<Canvas>();
+    }
+
+    protected override void Start()
+    {
+        GameSystem.StageMgr.Register(this);
+        GameSystem.PlatformCtrl.Register(this);
+        ValueSystem.Instance.RegisterShowMoney(this);
+    }
+
+    public void Show(bool enable)
+    {
+        if (canvas != null) canvas.Enabled = enable;
+    }
+
+    /// <summary>Same as <see cref="Show"/>; kept for the game system.</summary>
+    public void SetCanvasEnabled(bool enabled) => Show(enabled);
+
+    public void NotifiedScore(int score)
+    {
+        if (Score != null) Score.Value = string.Format(CultureInfo.InvariantCulture, "{0}", score);
+    }
+
+    public void NotifiedCBs(int combos, int bonus)
+    {
+    }
+
+    /// <summary>A money bag paid out: "+amount", and the label animation replays from its start.</summary>
+    public void Notified(BigFloat gotValue)
+    {
+        if (addCoin != null) addCoin.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", gotValue);
+        bonusCoin?.Play("Show", 0, 0f);
+    }
+
+    public void OnShowMoneyChange(BigFloat showMoney)
+    {
+        if (money != null) money.Value = string.Format(CultureInfo.InvariantCulture, "{0}", showMoney);
     }
 }

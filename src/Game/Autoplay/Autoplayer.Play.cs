@@ -1,0 +1,114 @@
+using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Play;
+
+namespace WhiskerHeights.Game.Autoplay;
+
+// Timing the taps: the player picks a grade for each incoming platform and taps when the platform's predicted
+// place at landing time comes within the offset that grade needs.
+public sealed partial class Autoplayer
+{
+    private object? aimed;
+    private LandingAim aim;
+    private float aimOffset;
+    private float landDelay = -1f;
+    private float clearDelay;
+    private Func<float, float>? jumpHeight;
+
+    /// <summary>Seconds from the tap until the jump starts moving the cat (the next frame's tween step).</summary>
+    private const float TAP_LATENCY = 1f / 60f;
+
+    /// <summary>Feet height over the standing level at a time into the jump.</summary>
+    private static Func<float, float> HeightCurve(Cat? cat)
+    {
+        float power = cat?.JUMP_POWER ?? 4f;
+        float duration = cat?.JUMP_DURATION ?? 1.5f;
+        var ease = cat?.Jump_Ease ?? Engine.Tweening.Ease.OutCubic;
+        return t => PlayQuery.JumpHeight(power, Engine.Tweening.Easing.Evaluate(ease, Math.Clamp(t / duration, 0f, 1f)));
+    }
+
+    /// <summary>Centre distance at which a sliding platform touches a standing cat's side (platform and cat half widths, a margin).</summary>
+    private const float SIDE_CONTACT = PlayQuery.PlatformHalfWidth + 0.5f + 0.1f;
+
+    /// <summary>Seconds of slack: the next check, the frame the jump needs to start, and a fixed step of contact detection.</summary>
+    private const float NEXT_FRAME = 3f / 60f + 0.02f;
+
+    /// <summary>Seconds from a tap until the cat's feet are above the next board.</summary>
+    private static float ClearDelay(Cat? cat)
+    {
+        float power = cat?.JUMP_POWER ?? 4f;
+        float duration = cat?.JUMP_DURATION ?? 1.5f;
+        var ease = cat?.Jump_Ease ?? Engine.Tweening.Ease.OutCubic;
+        for (int i = 1; i <= 600; i++)
+        {
+            float t = duration * i / 600;
+            if (PlayQuery.JumpHeight(power, Engine.Tweening.Easing.Evaluate(ease, t / duration)) > PlatformController.PLATFORM_HEIGHT) return t;
+        }
+        return 0.1f;
+    }
+
+    /// <summary>The grade aimed for the current incoming platform.</summary>
+    public LandingAim CurrentAim => aim;
+
+    private void InPlay(GameSystem system)
+    {
+        if (!PlayQuery.CanJump) return;
+        var platform = PlayQuery.IncomingPlatform;
+        if (platform == null) return;
+        if (!ReferenceEquals(platform, aimed))
+        {
+            aimed = platform;
+            aim = PickAim();
+            aimOffset = PickOffset(aim);
+        }
+        if (aimOffset < 0f) return; // a late miss: let the platform run into the cat
+        if (landDelay < 0f)
+        {
+            landDelay = PlayQuery.LandDelay;
+            clearDelay = ClearDelay(system.stageMgr.cat);
+            jumpHeight = HeightCurve(system.stageMgr.cat);
+        }
+        // The cat keeps the offset of its last landing, so aim relative to where it stands.
+        float catX = system.stageMgr.cat?.Transform.LocalPosition.X ?? 0f;
+        float landX = PlayQuery.IncomingXAfter(landDelay) - catX;
+        if (float.IsNaN(landX)) return;
+        // Tap at the aimed offset, or now if one frame more would let the platform reach the cat's side before
+        // its feet clear the board (the closest landing still possible).
+        bool atAim = MathF.Abs(landX) <= aimOffset;
+        bool lastChance = MathF.Abs(PlayQuery.IncomingXAfter(clearDelay + NEXT_FRAME) - catX) <= SIDE_CONTACT;
+        if (!atAim && !lastChance) return;
+        // A platform sliding in higher up could meet the rising cat from the side: hold on while it would,
+        // unless holding on loses the landing anyway.
+        var cat = system.stageMgr.cat;
+        if (!lastChance && cat != null && aim != LandingAim.Miss
+            && JumpForecast.HitsSomething(cat, system.platformCtrl.movings, TAP_LATENCY, landDelay, jumpHeight!)) return;
+        taps++;
+        system.tapArea.OnPointerDown();
+    }
+
+    /// <summary>Perfect with the share <see cref="Skill"/>; the rest 55 % stable, 30 % wobbly, 15 % missed.</summary>
+    private LandingAim PickAim()
+    {
+        if (random.NextDouble() < Skill) return LandingAim.Perfect;
+        double r = random.NextDouble();
+        return r < 0.55 ? LandingAim.Stable : r < 0.85 ? LandingAim.Wobbly : LandingAim.Miss;
+    }
+
+    /// <summary>
+    /// The landing offset from the platform's centre to aim at, in world units (perfect within 0.25, stable to
+    /// 0.91, wobbly to 1.3, a hit beyond); negative for a miss by tapping too late.
+    /// </summary>
+    private float PickOffset(LandingAim grade)
+    {
+        float band = PlayQuery.PerfectBand;
+        float half = PlayQuery.PlatformHalfWidth;
+        float wobbly = half * 0.7f;
+        float u = (float)random.NextDouble();
+        return grade switch
+        {
+            LandingAim.Perfect => band * (0.1f + 0.6f * u),
+            LandingAim.Stable => band + 0.05f + (wobbly - band - 0.1f) * u,
+            LandingAim.Wobbly => wobbly + 0.04f + (half - wobbly - 0.08f) * u,
+            _ => random.NextDouble() < 0.5 ? half + 0.15f + 0.6f * u : -1f,
+        };
+    }
+}

@@ -1,0 +1,60 @@
+using System.Runtime.CompilerServices;
+using WhiskerHeights.Engine.Async;
+using WhiskerHeights.Game.Content.UI;
+using WhiskerHeights.Game.Play;
+using WhiskerHeights.Game.Player;
+using WhiskerHeights.Game.UI;
+using WhiskerHeights.Game.Services;
+
+namespace WhiskerHeights.Game.Content.Elements;
+
+/// <summary>
+/// Hooks the shop, collection and detail screens into the game: their object templates join the content
+/// registrations, and the start-up's shop-machine step starts <see cref="GachaSystem"/>. Runs once when the game
+/// assembly loads; <see cref="Install"/> may be called again and changes nothing then.
+/// </summary>
+public static class ElementInstall
+{
+    private static readonly Action<WhiskerHeights.Engine.Assets.AssetStore> RegisterAll = store =>
+    {
+        ShopTemplates.Register(store);
+        ShopGotItemTemplate.Register(store);
+        ShopCoinBurst.Register(store);
+        CollectionTemplate.Register(store);
+        DetailTemplate.Register(store);
+        ElementTemplates.Register(store);
+    };
+
+#pragma warning disable CA2255 // The game assembly wires its own screens when it loads; there is no other composition step for them.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void OnLoad() => Install();
+
+    public static void Install()
+    {
+        ContentTemplates.Add(RegisterAll);
+        DeviceGameServices.GachaInitializer = StartGacha;
+        CollectionLinks.CancelCatSelect = CatPage.CancelCatSelect;
+        CollectionLinks.CanclePlatformSelect = PlatformPage.CanclePlatformSelect;
+    }
+
+    /// <summary>A fresh machine for each play-scene start (the old cool-down timer stops first).</summary>
+    public static void StartGacha()
+    {
+        if (GachaSystem.HasInstance) GachaSystem.Instance.countdownTimer?.Dispose();
+        GachaSystem.ResetInstance();
+        GameTask.Forget(GachaSystem.Instance.Initialize(), "Gacha start-up");
+        // After the start-up step, so the player's object is not changed while the frame walks it.
+        Framework.Common.Delay(0f, AttachShopping);
+    }
+
+    // The built-in player, when it is on, also shops between runs.
+    private static void AttachShopping()
+    {
+        var player = WhiskerHeights.Engine.Scene.World.Current?.Services.TryGet<WhiskerHeights.Game.Autoplay.Autoplayer>();
+        if (player == null || shoppingPlayers.TryGetValue(player, out _)) return;
+        shoppingPlayers.Add(player, WhiskerHeights.Game.Autoplay.ShoppingVisit.AttachTo(player));
+    }
+
+    private static readonly ConditionalWeakTable<WhiskerHeights.Game.Autoplay.Autoplayer, WhiskerHeights.Game.Autoplay.ShoppingVisit> shoppingPlayers = new();
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using WhiskerHeights.Engine.Animation;
+using WhiskerHeights.Engine.Mathx;
+using WhiskerHeights.Engine.Rendering;
+using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Engine.UI;
+using WhiskerHeights.Game.UI;
+
+namespace WhiskerHeights.Game.Content.UI;
+
+/// <summary>
+/// The in-play layout: the coin pill at the top left, the big outlined score at the top, the combo counter under
+/// it, and the money-bag label "+N" that pops up and floats away ("Show").
+/// </summary>
+internal static class CanvasPlayingLayout
+{
+    public static void Build(CanvasPlaying playing)
+    {
+        var safe = UiKit.Stretch("Safe", playing.Transform);
+        playing.money = UiKit.Counter("Money", safe, UiKit.TopLeft, new Vector2(120f, -48f), UiSprites.IconCoin, UiPalette.Gold);
+        playing.Score = UiKit.Number(UiKit.Node("Score", safe, UiKit.Top, new Vector2(0, -170f), new Vector2(420f, 140f)), 124f);
+
+        var combo = UiKit.Node("Combo", safe, UiKit.Top, new Vector2(0, -262f), new Vector2(320f, 56f));
+        var comboText = UiKit.Words(combo, "", 40f, UiPalette.Gold, TextAnchor.MiddleCenter, outline: true);
+        var counter = combo.GameObject.AddComponent<ComboCounter>();
+        counter.label = comboText;
+
+        var bonus = UiKit.Node("BonusCoin", safe, UiKit.Top, new Vector2(0, -330f), new Vector2(260f, 70f));
+        var group = bonus.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        bonus.GameObject.AddComponent<GroupAlpha>();
+        UiKit.Picture(UiKit.Node("Coin", bonus, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(58f, 58f)), UiSprites.IconCoin, UiPalette.Gold);
+        var add = UiKit.Stretch("AddCoin", bonus);
+        add.OffsetMin = new Vector2(78f, 0f);
+        playing.addCoin = UiKit.Number(add, 52f, TextAnchor.MiddleLeft);
+        playing.addCoin.Color = UiPalette.Gold;
+        var animator = bonus.GameObject.AddComponent<Animator>();
+        animator.AddState("Show", ShowClip(bonus.AnchoredPosition.Y));
+        playing.bonusCoin = animator;
+    }
+
+    /// <summary>Pops in, holds, rises 60 units and fades (1.2 s).</summary>
+    private static AnimationClip ShowClip(float y)
+    {
+        var scale = new AnimationCurve(new Keyframe(0f, 0.4f), new Keyframe(0.15f, 1.2f), new Keyframe(0.3f, 1f));
+        var rise = new AnimationCurve(new Keyframe(0f, y), new Keyframe(0.6f, y), new Keyframe(1.2f, y + 60f));
+        var alpha = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.1f, 1f), new Keyframe(0.8f, 1f), new Keyframe(1.2f, 0f));
+        return new AnimationClip("Show", 1.2f)
+            .AddCurve("", ClipProperty.ScaleX, scale)
+            .AddCurve("", ClipProperty.ScaleY, scale)
+            .AddCurve("", ClipProperty.PositionY, rise)
+            .AddCurve("", ClipProperty.ColorA, alpha);
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using WhiskerHeights.Engine.Mathx;
+using WhiskerHeights.Engine.Rendering;
+using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Engine.UI;
+using WhiskerHeights.Game.UI;
+
+namespace WhiskerHeights.Game.Content.UI;
+
+/// <summary>The option popup: sound and vibration switches with their on/off pictures, "Rate us" and a close button.</summary>
+internal static class PopupOptionTemplate
+{
+    public static GameObject Create(World world)
+    {
+        var frame = PopupFrame.Create(world, "PopupOption", new Vector2(460f, 540f), "UI_Options");
+        var panel = frame.Panel;
+
+        var popup = frame.Root.AddComponent<PopupOption>();
+        popup.RectTransScaleGroup = panel;
+        popup.Sound = Switch(panel, "Sound", -105f, "UI_Sound", out popup.SoundState);
+        popup.Vibration = Switch(panel, "Vibration", 105f, "UI_Vibration", out popup.VibrationState);
+        UiKit.WithSprite(UiSprites.IconSoundOn, s => popup.SpriteSound[0] = s);
+        UiKit.WithSprite(UiSprites.IconSoundOff, s => popup.SpriteSound[1] = s);
+        UiKit.WithSprite(UiSprites.IconVibrationOn, s => popup.SpriteVibration[0] = s);
+        UiKit.WithSprite(UiSprites.IconVibrationOff, s => popup.SpriteVibration[1] = s);
+
+        popup.ButtonRateUs = UiKit.Button("ButtonRateUs", panel, UiKit.Centre, new Vector2(0, -170f), new Vector2(320f, 92f),
+            UiSprites.ButtonOrange, UiPalette.Orange, UiSprites.IconRate, "UI_RateUs", 38f);
+        popup.ButtonClose = UiKit.RoundButton("ButtonClose", panel, UiKit.TopRight, new Vector2(-8f, -8f), 76f,
+            UiSprites.ButtonClose, UiPalette.Red, UiSprites.IconClose);
+        return frame.Root;
+    }
+
+    /// <summary>A round blue plate holding the switch image, its name below and the on/off word under that.</summary>
+    private static Image Switch(RectTransform panel, string name, float x, string labelKey, out Text state)
+    {
+        var plate = UiKit.Node(name + "Plate", panel, UiKit.Centre, new Vector2(x, 60f), new Vector2(150f, 150f));
+        UiKit.Picture(plate, UiSprites.ButtonRound, UiPalette.Blue);
+        var icon = UiKit.Node(name, plate, UiKit.Centre, new Vector2(0, 2f), new Vector2(132f, 132f));
+        var image = UiKit.Flat(icon, Color.White, raycast: true);
+        image.PreserveAspect = true;
+        var label = UiKit.Node(name + "Label", panel, UiKit.Centre, new Vector2(x, -42f), new Vector2(190f, 44f));
+        UiKit.Label(label, labelKey, 30f, UiPalette.Ink);
+        var stateRect = UiKit.Node(name + "State", panel, UiKit.Centre, new Vector2(x, -80f), new Vector2(150f, 34f));
+        state = UiKit.Label(stateRect, "UI_On", 24f, UiPalette.InkSoft);
+        return image;
+    }
+}

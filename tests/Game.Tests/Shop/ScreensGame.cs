@@ -1,0 +1,46 @@
+using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Player;
+using WhiskerHeights.Game.Services;
+using WhiskerHeights.Game.Tests.Harness;
+
+namespace WhiskerHeights.Game.Tests.Shop;
+
+/// <summary>The real game, headless, brought to its interactive main menu with the shop machine running.</summary>
+public sealed class ScreensGame : IDisposable
+{
+    public ScreensGame()
+    {
+        Game = new GameHostHarness();
+        Game.World.Services.Set<IGameServices>(new DeviceGameServices());
+        Game.Start();
+        Game.WaitUntil(() => GameSystem.Exists && GameSystem.Instance.IsInitialEnded, 900, "start-up end");
+        Game.WaitUntil(() => GachaSystem.Instance.machines.ContainsKey(eGetWay.Shop), 60, "shop machine");
+        Game.RunFrames(2);
+        Assert.Null(Game.Session.Failure);
+    }
+
+    public GameHostHarness Game { get; }
+
+    /// <summary>The popup of class T, made and shown, after one frame so its first-frame set-up has run.</summary>
+    public T Open<T>(Action<T>? show = null) where T : GUIBase
+    {
+        var popup = Done(UIStation.Canvas<T>());
+        if (show != null) show(popup);
+        else popup.Show();
+        Game.RunFrames(2);
+        return popup;
+    }
+
+    public static T Done<T>(Task<T> task)
+    {
+        Assert.True(task.IsCompletedSuccessfully, task.Exception?.ToString());
+        return task.Result;
+    }
+
+    public void Dispose()
+    {
+        DeviceGameServices.ResetAll();
+        Game.Dispose();
+    }
+}

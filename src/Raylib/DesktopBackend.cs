@@ -46,6 +46,7 @@ public sealed class DesktopBackend : IDisposable
 
         backend.Fonts = fonts;
         world.Services.Set(backend.Fonts);
+        world.Services.Set<IFontPrefetcher>(backend.Fonts);
         backend.Text = new TextDrawer(backend.Fonts);
         world.Services.Set<ITextMeasurer>(backend.Text);
         backend.Renderer = new RaylibRenderer(backend.Text, images);

@@ -13,7 +13,7 @@ namespace WhiskerHeights.Raylib.Text;
 /// scripts never show holes. The default chain is the content fonts, then system fonts (never raylib's bitmap font).
 /// Needs the window's GL context; fonts load on first use and stay loaded for the process.
 /// </summary>
-public sealed unsafe class FontLibrary : IDisposable
+public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
 {
     private static readonly string[] SystemLatin =
     [
@@ -36,7 +36,7 @@ public sealed unsafe class FontLibrary : IDisposable
     private readonly Dictionary<string, FontEntry> byKey = new();
     private readonly List<FontEntry> loaded = new();
     private readonly HashSet<int> extraCodepoints = new();
-    private readonly Dictionary<string, Task<PreparedFont>> prefetched = new(StringComparer.Ordinal);
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Task<PreparedFont>> prefetched = new(StringComparer.Ordinal);
     private readonly string? contentFontDir;
     private FontEntry? defaultHead;
     private Shader sdfShader;
@@ -54,13 +54,22 @@ public sealed unsafe class FontLibrary : IDisposable
     /// </summary>
     public void PrefetchContentFonts()
     {
-        foreach (var f in ContentFontFiles())
-        {
-            string full = Path.GetFullPath(f);
-            if (prefetched.ContainsKey(full)) continue;
-            prefetched[full] = Task.Run(() => FontRaster.Prepare(f, sdf: false, Path.GetFileNameWithoutExtension(f), CodepointList.TryLoadFor(f), warnMissingList: true));
-        }
+        foreach (var f in ContentFontFiles()) Prefetch(f, sdf: false, Path.GetFileNameWithoutExtension(f));
     }
+
+    /// <inheritdoc />
+    public void Prefetch(FontRef font)
+    {
+        if (!string.IsNullOrEmpty(font.Path)) Prefetch(font.Path, font.Sdf, font.Name);
+    }
+
+    private void Prefetch(string path, bool sdf, string name)
+    {
+        prefetched.GetOrAdd(PrefetchKey(path, sdf),
+            _ => Task.Run(() => FontRaster.Prepare(path, sdf, name, CodepointList.TryLoadFor(path), warnMissingList: true)));
+    }
+
+    private static string PrefetchKey(string path, bool sdf) => (sdf ? "sdf:" : "ttf:") + Path.GetFullPath(path);
 
     /// <summary>
     /// Characters the system fallback fonts must carry, for texts not covered by a content font's list. Call before
@@ -191,7 +200,7 @@ public sealed unsafe class FontLibrary : IDisposable
     private FontEntry? Load(string path, bool sdf, string name, int[]? codepoints, bool warnMissingList)
     {
         PreparedFont? prepared = null;
-        if (!sdf && prefetched.Remove(Path.GetFullPath(path), out var pending))
+        if (prefetched.TryRemove(PrefetchKey(path, sdf), out var pending))
         {
             // Blocking is the point: the font is needed for this frame and is usually ready already.
             try { prepared = pending.GetAwaiter().GetResult(); }
@@ -204,11 +213,11 @@ public sealed unsafe class FontLibrary : IDisposable
             try { prepared = FontRaster.Prepare(path, sdf, name, codepoints, warnMissingList); }
             finally { RL.SetTraceLogLevel(TraceLogLevel.Warning); }
         }
-        return Finish(prepared);
+        return Finish(prepared, name);
     }
 
     /// <summary>The GPU half of loading a font: logs what the preparation found, uploads the atlas, checks the result.</summary>
-    private FontEntry? Finish(PreparedFont prepared)
+    private FontEntry? Finish(PreparedFont prepared, string name)
     {
         foreach (var w in prepared.Warnings) Log.Warning(w);
         if (prepared.Error != null)
@@ -220,8 +229,8 @@ public sealed unsafe class FontLibrary : IDisposable
         Font font;
         try
         {
-            font = prepared.Sdf ? LoadSdf(prepared.Data!, prepared.Size, prepared.Codepoints)
-                : prepared.Data != null ? LoadRegular(prepared.Data, Path.GetExtension(prepared.Path), prepared.Size, prepared.Codepoints)
+            font = prepared.Data != null
+                ? LoadRegular(prepared.Data, Path.GetExtension(prepared.Path), prepared.Size, prepared.Codepoints)
                 : Upload(prepared);
         }
         finally
@@ -234,7 +243,7 @@ public sealed unsafe class FontLibrary : IDisposable
             Log.Error($"Font file '{prepared.Path}' could not be read.");
             return null;
         }
-        var entry = new FontEntry(prepared.Name, font, prepared.Sdf);
+        var entry = new FontEntry(name, font, prepared.Sdf);
         loaded.Add(entry);
         return entry;
     }
@@ -253,7 +262,8 @@ public sealed unsafe class FontLibrary : IDisposable
         prepared.Glyphs = null;
         prepared.Recs = null;
         prepared.Atlas = default;
-        if (font.Texture.Id != 0) RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        // Distance fields are sampled bilinearly (the shader sharpens them); regular atlases use their mipmaps.
+        if (font.Texture.Id != 0) RL.SetTextureFilter(font.Texture, prepared.Sdf ? TextureFilter.Bilinear : TextureFilter.Trilinear);
         return font;
     }
 
@@ -264,29 +274,6 @@ public sealed unsafe class FontLibrary : IDisposable
         // Mipmaps keep small text smooth when drawn well below the base size.
         RL.GenTextureMipmaps(&font.Texture);
         RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
-    }
-
-    private static Font LoadSdf(byte[] data, int size, int[] codepoints)
-    {
-        const int padding = 2;
-        Font font = default;
-        fixed (byte* d = data)
-        fixed (int* cps = codepoints)
-        {
-            GlyphInfo* glyphs = RL.LoadFontData(d, data.Length, size, cps, codepoints.Length, FontType.Sdf);
-            if (glyphs == null) return font;
-            Rectangle* recs = null;
-            Image atlas = RL.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, padding, 0);
-            font.BaseSize = size;
-            font.GlyphCount = codepoints.Length;
-            font.GlyphPadding = padding;
-            font.Glyphs = glyphs;
-            font.Recs = recs;
-            font.Texture = RL.LoadTextureFromImage(atlas);
-            RL.UnloadImage(atlas);
-            RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        }
         return font;
     }
 

@@ -18,7 +18,7 @@ internal static class GameRig
     public static string ContentDir => Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>Wires the services the host hands the game; the caller has set up drawing (or not) on the world.</summary>
-    public static GameSession Start(World world, IAudioBackend audio, double? autoplaySkill, int seed = 1)
+    public static GameSession Start(World world, IAudioBackend audio, double? autoplaySkill, int seed = 1, string? language = null)
     {
         string data = Path.Combine(Path.GetTempPath(), "wh-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
@@ -31,7 +31,7 @@ internal static class GameRig
         var assets = new AssetStore(ContentDir) { Synchronous = true };
         AudioClipDecoder.Register(assets, audio);
         var session = new GameSession(world, DeviceServices.ForTests(data), new MemoryKeyValueStore(), data,
-            new GameOptions { Seed = seed, AutoplaySkill = autoplaySkill }, assets);
+            new GameOptions { Seed = seed, AutoplaySkill = autoplaySkill, Language = language }, assets);
         session.Start();
         return session;
     }

@@ -9,6 +9,10 @@ switch (mode)
     case "bare-window":
         BareWindow.Run();
         return 0;
+    case "tour":
+        // Screenshots of every screen, for people to look at: tour DIR [LANG].
+        ScreenTour.Run(args.Length > 1 ? args[1] : "tour", args.Length > 2 ? args[2] : "EN");
+        return 0;
     case "window":
         Console.Out.WriteLine(JsonSerializer.Serialize(WindowBench.Run()));
         return 0;
@@ -20,6 +24,6 @@ switch (mode)
         Console.Out.WriteLine(JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true }));
         return 0;
     default:
-        Console.Error.WriteLine("usage: WhiskerHeights.Bench [all|window|bare-window]");
+        Console.Error.WriteLine("usage: WhiskerHeights.Bench [all|window|bare-window|tour DIR [LANG]]");
         return 2;
 }

@@ -62,7 +62,14 @@ public sealed partial class GameSession
         World.Scenes.Register(LoadingSceneBuilder.BuildIndex, LoadingSceneBuilder.SceneName, LoadingSceneBuilder.Build);
         World.Scenes.Register(PlaySceneBuilder.BuildIndex, PlaySceneBuilder.SceneName, PlaySceneBuilder.Build);
         World.Scenes.LoadScene(LoadingSceneBuilder.BuildIndex);
+        if (Options.AutoplaySkill is double skill)
+        {
+            Autoplayer = Autoplay.Autoplayer.Attach(World, (float)Math.Clamp(skill, 0, 1), Options.Seed ?? 0);
+        }
     }
+
+    /// <summary>The built-in player, when the session plays by itself.</summary>
+    public Autoplay.Autoplayer? Autoplayer { get; private set; }
 
     /// <summary>Wires the services and decoders without opening a scene (tests build their own objects then).</summary>
     public void Prepare()
@@ -124,7 +131,7 @@ public sealed partial class GameSession
         SaveEnvironment.Store = Store;
         SaveEnvironment.DataFolder = DataFolder;
         SaveEnvironment.UseDevSaves = Options.DevSaves;
-        SaveEnvironment.Time = new DeviceTimeService(Devices.Time);
+        SaveEnvironment.Time = Devices.Time;
         SaveEnvironment.AppVersion = Devices.App.Version;
         string language = Options.Language ?? LanguageCode(Devices.Language.Language);
         SaveEnvironment.SystemLanguage = () => language;

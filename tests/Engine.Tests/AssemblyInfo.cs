@@ -1,2 +1,2 @@
-// World.Current, the synchronization context and the log sinks are process-wide, so the engine tests run one at a time.
+// World.Current, the log sinks and the synchronization context are process-wide, so the engine tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

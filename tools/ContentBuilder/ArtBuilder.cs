@@ -43,6 +43,10 @@ public static class ArtBuilder
         {
             a.Write(atlasDir, o.PreviewDir);
         }
+        for (int i = 0; i < 8; i += 3)
+        {
+            ScenePreview.Write(o.PreviewDir, i);
+        }
         WindowIcon.Write(Path.Combine(o.ContentDir, "icon.png"));
         AtlasIndex.Write(Path.Combine(atlasDir, "INDEX.md"), atlases);
     }

@@ -29,7 +29,7 @@ public static class AtlasIndex
         sb.AppendLine("- `BestLine`: pivot on the dashed line, 6 wide; crown badge at the right end.");
         sb.AppendLine("- `MoneyBag`, `MoneyBag_open`: pivot at the bottom centre.");
         sb.AppendLine("- White sprites meant for tinting: `CatTail`, `ComboRing`, `Particle_Dust`, `Particle_Spark`, `UI_Ring`, `UI_Burst`, `UI_White`.");
-        sb.AppendLine("- `UI_Floor01..08`: pivot at the top centre (the skirting board), 8 units wide at 25 ppu; tiles left to right.");
+        sb.AppendLine("- `UI_Floor01..08`: pivot at the top centre (the skirting board), 8 units wide and 4.5 tall at 18 ppu; tiles left to right.");
         sb.AppendLine("- Collection tab icons: `UI_Cloth01` and `UI_Wallpapper01` are the chosen looks, `UI_Cloth02` and `UI_Wallpapper02` the unchosen ones.");
         sb.AppendLine();
         foreach (var a in atlases)

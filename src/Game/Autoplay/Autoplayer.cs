@@ -77,6 +77,13 @@ public sealed partial class Autoplayer : Component
         Watch(system);
         Track(system.stageMgr);
         if (AnswerCards()) return;
+        // A visit in progress drives its own popups; once it ends, whatever it left open is answered as usual.
+        if (activeVisit != null)
+        {
+            if (activeVisit.Step(this, runs.Count)) return;
+            activeVisit = null;
+            visitsDoneForRun = runs.Count;
+        }
         if (AnswerPopups()) return;
         switch (system.stageMgr.StageState)
         {

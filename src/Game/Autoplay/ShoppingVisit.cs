@@ -12,7 +12,7 @@ namespace WhiskerHeights.Game.Autoplay;
 /// newly got cat is waiting, it opens the collection and picks that cat. <see cref="Step"/> runs one frame of the
 /// visit and returns true while the visit is busy; it ends by itself.
 /// </summary>
-public sealed partial class ShoppingVisit
+public sealed partial class ShoppingVisit : IAutoplayVisit
 {
     public const int MaxDrawsPerVisit = 3;
     /// <summary>Frames given to a popup's first-frame set-up and to the reveal animation (1/60 s each).</summary>
@@ -33,10 +33,29 @@ public sealed partial class ShoppingVisit
     /// <summary>Cats picked in the collection by every visit so far.</summary>
     public int TotalPicks { get; private set; }
 
+    /// <summary>Adds a shopping visit to <paramref name="player"/> (once per player).</summary>
+    public static ShoppingVisit AttachTo(Autoplayer player)
+    {
+        var visit = new ShoppingVisit();
+        player.AddVisit(visit);
+        return visit;
+    }
+
+    /// <summary>The visit has started and has not ended yet.</summary>
+    public bool IsBusy => phase != Phase.Idle;
+
+    /// <summary>The frame of the last step (so a frame never steps twice).</summary>
+    public long LastStepFrame { get; private set; } = -1;
+
+    public bool Step(Autoplayer player, int runsDone) => Step(runsDone);
+
     /// <summary>One frame of the visit; true while it is busy. <paramref name="runsDone"/> is not needed to decide.</summary>
     public bool Step(int runsDone)
     {
         _ = runsDone;
+        long frame = WhiskerHeights.Engine.Scene.World.Current?.Time.FrameCount ?? -1;
+        if (frame >= 0 && frame == LastStepFrame) return IsBusy;
+        LastStepFrame = frame;
         if (!GameSystem.Exists || !GameSystem.Instance.IsInitialEnded) return End();
         if (wait > 0)
         {

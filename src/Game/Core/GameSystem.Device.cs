@@ -10,7 +10,10 @@ public sealed partial class GameSystem
     private IVibrator? DeviceVibration() => World.Services.TryGet<DeviceServices>()?.Vibrator;
 
     /// <summary>True when the back key (Escape) went down during this frame.</summary>
-    private bool BackKeyDown() => World.Services.TryGet<InputState>()?.GetKeyDown(Key.Escape) ?? false;
+    private bool BackKeyDown() =>
+        (World.Services.TryGet<InputState>()?.GetKeyDown(Key.Escape) ?? false)
+        // A full-screen house-ad card takes the back key for itself: it closes the card, nothing else.
+        && !(World.Services.TryGet<UI.HouseAdCards>()?.BlocksBackKey ?? false);
 
     private void SetCameraSize(float size)
     {

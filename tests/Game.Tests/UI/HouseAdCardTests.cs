@@ -9,6 +9,9 @@ public class HouseAdCardTests
     private static (HouseAdCards cards, StandInAdsSdk sdk) Cards(Tests.Harness.GameHostHarness game)
     {
         var cards = game.World.Services.Get<HouseAdCards>();
+        // The game's own banner shows in the main menu; these tests look at the cards they ask for.
+        foreach (var c in cards.Cards.ToArray()) c.Request.Close();
+        game.RunFrames(1);
         return (cards, (StandInAdsSdk)game.Devices.Ads);
     }
 

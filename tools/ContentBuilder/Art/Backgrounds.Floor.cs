@@ -5,10 +5,10 @@ namespace WhiskerHeights.ContentBuilder.Art;
 
 public static partial class Backgrounds
 {
-    /// <summary>A floor strip 200x60 px that tiles left to right; its top edge is the skirting board.</summary>
+    /// <summary>A floor piece 144x81 px (8 x 4.5 units) that tiles left to right; its top edge is the skirting board.</summary>
     private static void Floor(SKCanvas c, RoomStyle r)
     {
-        const float W = 200, H = 60, top = 9;
+        const float W = 144, H = 81, top = 8;
         var col = r.Floor == FloorKind.Checker ? Hex("#FFFFFF") : r.FloorColor;
         var dark = Darken(col, 0.3f);
         using var body = RRect(0, top, W, H - top, 0);
@@ -18,11 +18,11 @@ public static partial class Backgrounds
             switch (r.Floor)
             {
                 case FloorKind.Checker:
-                    for (float y = top, row = 0; y < H; y += 17, row++)
+                    for (float y = top, row = 0; y < H; y += 16, row++)
                     {
-                        for (float x = row % 2 == 0 ? 0 : 25; x < W; x += 50)
+                        for (float x = row % 2 == 0 ? 0 : 24; x < W; x += 48)
                         {
-                            using var t = RRect(x, y, 25, 17, 0);
+                            using var t = RRect(x, y, 24, 16, 0);
                             FillPath(c, t, r.FloorColor);
                         }
                     }
@@ -30,12 +30,12 @@ public static partial class Backgrounds
                 case FloorKind.Herringbone:
                     {
                         using var pen = Stroke(Alpha(dark, 0.45f), 1.5f);
-                        for (float x = -40; x < W + 40; x += 20)
+                        for (float x = -32; x < W + 32; x += 16)
                         {
-                            for (float y = top; y < H; y += 20)
+                            for (float y = top; y < H; y += 16)
                             {
-                                c.DrawLine(x, y, x + 10, y + 10, pen);
-                                c.DrawLine(x + 10, y + 10, x + 20, y, pen);
+                                c.DrawLine(x, y, x + 8, y + 8, pen);
+                                c.DrawLine(x + 8, y + 8, x + 16, y, pen);
                             }
                         }
                         break;
@@ -43,7 +43,7 @@ public static partial class Backgrounds
                 case FloorKind.Tatami:
                     {
                         using var pen = Stroke(Alpha(Hex("#7A8F4A"), 0.6f), 3, round: false);
-                        for (float x = 0; x <= W; x += 100)
+                        for (float x = 0; x <= W; x += 72)
                         {
                             c.DrawLine(x, top, x, H, pen);
                         }
@@ -58,21 +58,21 @@ public static partial class Backgrounds
                     {
                         using var seam = Stroke(Alpha(dark, 0.5f), 1.5f, round: false);
                         int row = 0;
-                        for (float y = top + 12; y < H + 12; y += 12, row++)
+                        for (float y = top + 10; y < H + 10; y += 10, row++)
                         {
                             c.DrawLine(0, y, W, y, seam);
-                            float off = row % 2 == 0 ? 0 : 50;
-                            for (float x = off; x < W; x += 100)
+                            float off = row % 2 == 0 ? 0 : 36;
+                            for (float x = off; x < W; x += 72)
                             {
-                                c.DrawLine(x, y - 12, x, y, seam);
+                                c.DrawLine(x, y - 10, x, y, seam);
                             }
-                            using var sheen = RRect(0, y - 10, W, 3, 0);
+                            using var sheen = RRect(0, y - 8, W, 2.5f, 0);
                             FillPath(c, sheen, Alpha(SKColors.White, 0.12f));
                         }
                         if (r.Floor == FloorKind.Royal)
                         {
                             using var inlay = Stroke(Alpha(Hex("#FFC93C"), 0.8f), 2);
-                            c.DrawLine(0, top + 30, W, top + 30, inlay);
+                            c.DrawLine(0, top + 20, W, top + 20, inlay);
                         }
                         break;
                     }

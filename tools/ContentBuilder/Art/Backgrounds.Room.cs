@@ -133,13 +133,86 @@ public static partial class Backgrounds
                 PictureFrame(c, 430, 560, 80, 110, seed + 1);
                 HangingPlant(c, 470, 26);
                 break;
-            default:
+            case 3:
                 Shelf(c, 30, 610, 160);
                 Books(c, 50, 610);
                 Yarn(c, 150, 610, 20, Hex("#B8D8F6"));
                 Lamp(c, 460, 560);
                 break;
+            case 4:
+                Bunting(c, 60);
+                Shelf(c, 370, 640, 140);
+                Yarn(c, 400, 640, 16, Hex("#D9CCF6"));
+                Cactus(c, 460, 640);
+                PictureFrame(c, 40, 660, 80, 90, seed);
+                break;
+            case 5:
+                Shelf(c, 30, 580, 130);
+                Plant(c, 70, 580);
+                Shelf(c, 90, 670, 120);
+                Books(c, 110, 670);
+                Clock(c, 470, 600, 36);
+                break;
+            case 6:
+                HangingPlant(c, 70, 26);
+                HangingPlant(c, 470, 26);
+                Shelf(c, 380, 650, 130);
+                Fishbowl(c, 420, 650);
+                Cactus(c, 480, 650);
+                break;
+            default:
+                Sconce(c, 70, 330);
+                Sconce(c, 470, 330);
+                PictureFrame(c, 30, 680, 90, 110, seed);
+                PictureFrame(c, 420, 680, 90, 110, seed + 1);
+                Bunting(c, 44);
+                break;
         }
+    }
+
+    private static void Bunting(SKCanvas c, float y)
+    {
+        var cols = new[] { Hex("#FFD1DC"), Hex("#D6ECFF"), Hex("#FFF1C2"), Hex("#DDF5D6") };
+        using var rope = new SKPath();
+        rope.MoveTo(0, y);
+        rope.QuadTo(270, y + 50, 540, y);
+        using var pen = Stroke(Hex("#D9C9B8"), 3);
+        c.DrawPath(rope, pen);
+        using var measure = new SKPathMeasure(rope);
+        int n = 12;
+        for (int i = 0; i < n; i++)
+        {
+            measure.GetPosition(measure.Length * (i + 0.5f) / n, out var p);
+            using var flag = RoundPoly(3, p.X - 16, p.Y, p.X + 16, p.Y, p.X, p.Y + 34);
+            Soft(c, flag, Alpha(Shade, 0.15f), 3, 0, 3);
+            FillPath(c, flag, cols[i % cols.Length]);
+        }
+    }
+
+    private static void Cactus(SKCanvas c, float x, float y)
+    {
+        using var body = RRect(x - 11, y - 62, 22, 46, 11);
+        using var arm = RRect(x + 6, y - 50, 18, 10, 5);
+        using var armUp = RRect(x + 15, y - 62, 9, 20, 4.5f);
+        using var cactus = Union(body, arm, armUp);
+        FillPath(c, cactus, Hex("#C9E8C0"));
+        using var spine = Stroke(Hex("#A8D49C"), 2);
+        c.DrawLine(x, y - 56, x, y - 22, spine);
+        using var pot = RoundPoly(3, x - 18, y - 20, x + 18, y - 20, x + 13, y, x - 13, y);
+        FillPath(c, pot, Hex("#F3C8AA"));
+    }
+
+    private static void Sconce(SKCanvas c, float x, float y)
+    {
+        using var plate = RRect(x - 10, y - 20, 20, 40, 8);
+        FillPath(c, plate, Hex("#F0DDB0"));
+        using var arm = Stroke(Hex("#E6C98A"), 4);
+        c.DrawLine(x, y, x, y - 30, arm);
+        using var candle = RRect(x - 6, y - 62, 12, 32, 3);
+        FillPath(c, candle, Hex("#FFFFFF"));
+        using var flame = Ellipse(x, y - 72, 5, 9);
+        Soft(c, flame, Alpha(Hex("#FFE9A8"), 0.9f), 8);
+        FillPath(c, flame, Hex("#FFE3A0"));
     }
 
     private static void Shelf(SKCanvas c, float x, float y, float w)

@@ -13,7 +13,7 @@ public static partial class Backgrounds
     /// <summary>Wall pictures are stored at 0.4 of the 540x960 reference canvas.</summary>
     public const float WallScale = 0.4f;
 
-    public const float FloorPpu = 25f;
+    public const float FloorPpu = 18f;
 
     public static IEnumerable<SpriteDef> All()
     {
@@ -32,7 +32,7 @@ public static partial class Backgrounds
         for (int i = 0; i < RoomStyle.All.Length; i++)
         {
             var r = RoomStyle.All[i];
-            yield return new SpriteDef($"UI_Floor{i + 1:00}", 200, 60, 0.5f, 1f, FloorPpu, SpriteDef.NoBorder, c => Floor(c, r));
+            yield return new SpriteDef($"UI_Floor{i + 1:00}", 144, 81, 0.5f, 1f, FloorPpu, SpriteDef.NoBorder, c => Floor(c, r));
         }
         for (int i = 0; i < RoomStyle.All.Length; i++)
         {
@@ -44,6 +44,12 @@ public static partial class Backgrounds
 
     private static readonly SKColor WallBase = Hex("#FFFDFB");
     private static readonly SKColor Line = Hex("#CBBFC4");
+
+    public static void DrawWall(SKCanvas c, RoomStyle r, int seed) => Wall(c, r, seed);
+
+    public static void DrawFloor(SKCanvas c, RoomStyle r) => Floor(c, r);
+
+    public static void DrawRug(SKCanvas c, RoomStyle r, int k) => Rug(c, r, k);
 
     private static void Wall(SKCanvas c, RoomStyle r, int seed)
     {

@@ -8,14 +8,24 @@ public static class Logo
 {
     public static void Draw(SKCanvas c)
     {
-        // A little cat peeks over the first word.
+        // A little cat peeks over the end of the first word, paws on the letters.
+        var cat = CatLooks.All[0];
         c.Save();
-        c.Translate(330, 78);
-        c.Scale(62, -62);
-        CatPainter.Paint(c, CatLooks.All[0], CatPose.All[0]);
+        c.Translate(342, 104);
+        c.Scale(64, -64);
+        CatPainter.Paint(c, cat, CatPose.All[0]);
         c.Restore();
-        UiKit.OutlinedText(c, "Whisker", 200, 124, 92, Hex("#FFB84D"), Hex("#7A3E1E"), 7);
-        HighlightWord(c, "Whisker", 200, 124, 92);
+        UiKit.OutlinedText(c, "Whisker", 196, 124, 92, Hex("#FFB84D"), Hex("#7A3E1E"), 7);
+        HighlightWord(c, "Whisker", 196, 124, 92);
+        foreach (float x in new[] { 324f, 360f })
+        {
+            using var paw = Ellipse(x, 74, 12, 8);
+            StrokePath(c, paw, cat.Outline, 4);
+            FillPath(c, paw, cat.Fur);
+            using var toes = Stroke(Alpha(cat.Outline, 0.8f), 1.6f);
+            c.DrawLine(x - 4, 69, x - 4, 74, toes);
+            c.DrawLine(x + 4, 69, x + 4, 74, toes);
+        }
         UiKit.OutlinedText(c, "Heights", 262, 214, 84, Hex("#7FD0F5"), Hex("#1F5C8A"), 7);
         HighlightWord(c, "Heights", 262, 214, 84);
         // Sparkles.

@@ -273,5 +273,7 @@ public static class Props
         Shaded(c, st, col, P(-r, r), P(r, -r), 0.45f, 0.15f);
     }
 
-    public static SKColor InkColor => Ink;
+    public static void DrawBestLine(SKCanvas c) => BestLine(c);
+
+    public static void DrawMoneyBag(SKCanvas c) => MoneyBag(c, false);
 }

@@ -64,8 +64,14 @@ public static class Trees
 
     private static void DrawGift(SKCanvas c, TreeSkin s)
     {
-        using var glow = Circle(100, 100, 94);
-        FillRadial(c, glow, P(100, 96), 94, Alpha(Lighten(s.Carpet, 0.55f), 0.95f), Alpha(Lighten(s.Carpet, 0.4f), 0));
+        using var glow = Circle(100, 100, 86);
+        using (var shader = SKShader.CreateRadialGradient(P(100, 100), 86,
+            [Alpha(Lighten(s.Carpet, 0.6f), 0.95f), Alpha(Lighten(s.Carpet, 0.5f), 0.8f), Alpha(Lighten(s.Carpet, 0.4f), 0)],
+            [0, 0.75f, 1], SKShaderTileMode.Clamp))
+        using (var paint = new SKPaint { Shader = shader, IsAntialias = true })
+        {
+            c.DrawPath(glow, paint);
+        }
         c.Save();
         c.Translate(100, 168);
         c.Scale(46, -46);
@@ -86,7 +92,7 @@ public static class Trees
         c.DrawLine(1.0f, b1 - 0.3f, 1.0f, b1 - 0.95f, str);
         using var ball = Circle(1.0f, b1 - 1.07f, 0.15f);
         StrokePath(c, ball, Darken(s.PrintColor == SKColors.White ? s.Carpet : s.PrintColor, 0.5f), 0.06f);
-        Shaded(c, ball, s.PrintColor == SKColors.White || s.PrintColor == Hex("#FFF6C8") ? Hex("#FF8FB1") : s.PrintColor, P(0.92f, b1 - 0.95f), P(1.08f, b1 - 1.2f), 0.4f, 0.25f);
+        Shaded(c, ball, s.Print == CarpetPrint.Fuzz || s.PrintColor == SKColors.White || s.PrintColor == Hex("#FFF6C8") ? Hex("#FF8FB1") : s.PrintColor, P(0.92f, b1 - 0.95f), P(1.08f, b1 - 1.2f), 0.4f, 0.25f);
         c.Restore();
         Sparkles(c, s);
     }

@@ -172,6 +172,17 @@ public static class Music
             peak = MathF.Max(peak, MathF.Max(MathF.Abs(left[i]), MathF.Abs(right[i])));
         }
         float g = peak > 0 ? 0.79f / peak : 1;
+        // MP3 players may add a few milliseconds of silence at the join; a 15 ms fade at each end turns
+        // that into a soft breath instead of a click.
+        int fade = (int)(0.015 * Rate);
+        for (int i = 0; i < fade; i++)
+        {
+            float k = i / (float)fade;
+            left[i] *= k;
+            right[i] *= k;
+            left[len - 1 - i] *= k;
+            right[len - 1 - i] *= k;
+        }
         var outBuf = new float[len * 2];
         for (int i = 0; i < len; i++)
         {

@@ -5,7 +5,10 @@ using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.Content.Elements;
 
-/// <summary>Gives the text of its object the distance-field font of the game (preloaded) when it has none.</summary>
+/// <summary>
+/// Gives the text of its object the game's distance-field font (preloaded, cached under its file name) when it has
+/// none, or the language's plain font when the distance-field font is missing.
+/// </summary>
 public sealed class KitFont : Component
 {
     protected override void Awake()
@@ -13,7 +16,8 @@ public sealed class KitFont : Component
         var text = GetComponent<WhiskerHeights.Engine.UI.Text>();
         if (text == null || !ReferenceEquals(text.Font, FontRef.Default)) return;
         var asset = ResourceStation.GetAssetFromPool<FontAsset>(
-            ResourceStation.Key(eBundle.TMFont, LocalizationTable.TMPDefaultFont));
+                ResourceStation.Key(eBundle.TMFont, Path.GetFileName(LocalizationTable.TMPDefaultFont)))
+            ?? ResourceStation.GetAssetFromPool<FontAsset>(ResourceStation.Key(eBundle.Font, LocalizationTable.DefaultFont));
         if (asset != null) text.Font = asset.Ref;
     }
 }

@@ -22,14 +22,21 @@ public static partial class LoadingSceneBuilder
         var screen = UiBuild.Canvas(LoadingScreenName, 1000);
         var atlas = TryUiAtlas(screen.World);
         var back = UiBuild.Stretch("Background", screen.Transform);
-        UiBuild.Image(back, Sky, atlas?.GetSprite("UI_LoadingBack"));
-        var title = UiBuild.Rect("Title", screen.Transform, new Vector2(500, 120), new Vector2(0, 160));
-        UiBuild.Text(title, "Whisker Heights", 56, Ink);
-        var logo = UiBuild.Rect("Logo", screen.Transform, new Vector2(160, 160), new Vector2(0, 0));
+        UiBuild.Image(back, Sky, null);
         var logoSprite = atlas?.GetSprite("UI_Logo");
+        var logo = UiBuild.Rect("Logo", screen.Transform, new Vector2(460, 240), new Vector2(0, 90));
         if (logoSprite != null) UiBuild.Image(logo, Color.White, logoSprite);
-        var loading = UiBuild.Rect("LoadingText", screen.Transform, new Vector2(400, 60), new Vector2(0, -220));
-        UiBuild.Text(loading, "Loading...", 32, Ink);
+        else UiBuild.Text(logo, "Whisker Heights", 56, Ink);
+        // A turning ring says "working" in every language before the texts are loaded.
+        var ringSprite = atlas?.GetSprite("UI_Ring");
+        if (ringSprite != null)
+        {
+            var ring = UiBuild.Rect("Spinner", screen.Transform, new Vector2(72, 72), new Vector2(0, -190));
+            UiBuild.Image(ring, Ink.WithAlpha(0.35f), ringSprite);
+            var dot = UiBuild.Rect("Dot", ring, new Vector2(16, 16), new Vector2(0, 30));
+            UiBuild.Image(dot, Ink, atlas?.GetSprite("UI_White"));
+            ring.GameObject.AddComponent<LoadingSpinner>();
+        }
         return screen;
     }
 

@@ -25,21 +25,25 @@ internal static class CanvasMainLayout
         main.OptionBtn = UiKit.RoundButton("OptionBtn", safe, UiKit.TopRight, new Vector2(-54f, -54f), 84f,
             UiSprites.ButtonRound, UiPalette.Blue, UiSprites.IconSettings);
 
-        var logo = UiKit.Node("Logo", safe, UiKit.Top, new Vector2(0, -250f), new Vector2(440f, 210f));
+        var logo = UiKit.Node("Logo", safe, UiKit.Top, new Vector2(0, -240f), new Vector2(400f, 190f));
         var logoImage = UiKit.Picture(logo, UiSprites.Logo, Color.Clear);
         logoImage.PreserveAspect = true;
         var logoWords = UiKit.Stretch("Title", logo, 10f);
         var title = UiKit.Label(logoWords, "AppName", 64f, Color.White, TextAnchor.MiddleCenter, outline: true);
         // The painted logo carries the name; the outlined words stand in only while the picture is missing.
-        UiKit.WithSprite(UiSprites.Logo, _ => title.GameObject.SetActive(false));
+        UiKit.WithSprite(UiSprites.Logo, _ =>
+        {
+            logoImage.Color = Color.White;
+            title.GameObject.SetActive(false);
+        });
 
-        var best = UiKit.Node("Best", safe, UiKit.Top, new Vector2(0, -400f), new Vector2(300f, 100f));
+        var best = UiKit.Node("Best", safe, UiKit.Top, new Vector2(0, -385f), new Vector2(300f, 100f));
         UiKit.Picture(UiKit.Node("Crown", best, UiKit.Top, new Vector2(-62f, -20f), new Vector2(44f, 36f)), UiSprites.IconCrown, UiPalette.Gold);
         var bestLabel = UiKit.Node("Label", best, UiKit.Top, new Vector2(22f, -20f), new Vector2(120f, 36f));
         UiKit.Label(bestLabel, "UI_Best", 30f, Color.White, TextAnchor.MiddleLeft, outline: true);
         main.maxScore = UiKit.Number(UiKit.Node("MaxScore", best, UiKit.Bottom, new Vector2(0, 30f), new Vector2(300f, 62f)), 58f);
 
-        main.start = UiKit.Button("Start", safe, UiKit.Centre, new Vector2(0, 10f), new Vector2(360f, 116f),
+        main.start = UiKit.Button("Start", safe, UiKit.Centre, new Vector2(0, -45f), new Vector2(360f, 116f),
             UiSprites.ButtonGreen, UiPalette.Green, UiSprites.IconPlay, "UI_Start", 44f);
 
         main.shop = UiKit.Button("Shop", safe, UiKit.Bottom, new Vector2(-128f, 178f), new Vector2(228f, 96f),

@@ -36,7 +36,7 @@ public static class ShopGotItemTemplate
         var iconRect = L.Node("Icon", stage, new Vector2(0, 40), new Vector2(230, 230));
         var icon = L.Flat(iconRect, WhiskerHeights.Engine.Mathx.Color.White);
         icon.PreserveAspect = true;
-        var title = L.Node("Title", stage, new Vector2(0, 300), new Vector2(440, 70));
+        var title = L.Node("Title", stage, new Vector2(0, 250), new Vector2(440, 70));
         L.LocalLabel(title, "UI_NewCat", 46, P.Gold, outline: 3.5f);
         var namePill = L.Node("NamePill", stage, new Vector2(0, -150), new Vector2(320, 64));
         L.Picture(namePill, "UI_PanelHeader", P.PanelHeader, ImageType.Sliced);

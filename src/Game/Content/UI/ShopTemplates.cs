@@ -59,8 +59,9 @@ public static class ShopTemplates
         var light = L.Node("ImageLight", btnGroup, new Vector2(0, -292), new Vector2(360, 150));
         L.Picture(light, "UI_Burst", P.Gold.WithAlpha(0.7f), ImageType.Simple, P.Gold.WithAlpha(0.7f));
         light.GameObject.GetComponent<Image>()!.PreserveAspect = false;
-        var adsBtn = L.Button("Ads", btnGroup, new Vector2(0, -292), new Vector2(300, 90), "UI_Button_Blue", P.Blue, "UI_Icon_Video");
-        L.LocalLabel(L.Node("Label", adsBtn.Transform, new Vector2(30, 16), new Vector2(210, 40)), "UI_FreeCoins", 28,
+        var adsBtn = L.Button("Ads", btnGroup, new Vector2(0, -292), new Vector2(300, 90), "UI_Button_Blue", P.Blue);
+        L.Picture(L.Node("Icon", adsBtn.Transform, new Vector2(-104, 2), new Vector2(56, 56)), "UI_Icon_Video", P.Red);
+        L.LocalLabel(L.Node("Label", adsBtn.Transform, new Vector2(34, 16), new Vector2(200, 40)), "UI_FreeCoins", 28,
             Color(255, 255, 255), outline: 2.5f);
         var getRow = L.Node("GetRow", adsBtn.Transform, new Vector2(30, -20), new Vector2(200, 34));
         L.Picture(L.Node("Coin", getRow, new Vector2(-40, 0), new Vector2(28, 28)), "UI_Icon_Coin", P.Gold);

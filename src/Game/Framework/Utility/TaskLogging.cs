@@ -1,22 +1,14 @@
-using WhiskerHeights.Engine.Logging;
+using WhiskerHeights.Engine.Async;
 
 namespace WhiskerHeights.Game.Framework;
 
-/// <summary>Fire-and-forget tasks whose failures are logged, never lost.</summary>
+/// <summary>
+/// Fire-and-forget for code in this namespace's reach: hands the task to <see cref="GameTask.Forget(Task, string)"/>,
+/// so a failure is logged and counted like every other forgotten task of the game. New code calls
+/// <c>GameTask.Forget</c> directly; this stays only while play code still reaches it through the extension syntax.
+/// </summary>
 public static class TaskLogging
 {
-    /// <summary>Lets <paramref name="task"/> run on; if it fails, the exception is logged with <paramref name="context"/>.</summary>
-    public static void Forget(this Task task, string context)
-    {
-        if (task.IsCompleted)
-        {
-            if (task.Exception is { } done) Log.Exception(done.GetBaseException(), context);
-            return;
-        }
-        task.ContinueWith(
-            t => Log.Exception(t.Exception!.GetBaseException(), context),
-            CancellationToken.None,
-            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
-            TaskScheduler.Default);
-    }
+    /// <summary>Lets <paramref name="task"/> run on; a failure is logged with <paramref name="context"/> and reported.</summary>
+    public static void Forget(this Task task, string context) => GameTask.Forget(task, context);
 }

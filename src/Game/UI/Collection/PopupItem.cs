@@ -236,5 +236,9 @@ public partial class PopupItem : GUIBase, IDpiObserver
         platformTip.SetActive(PlatformPage.PlatformTipList.Count > 0 || isPlatformNew);
     }
 
-    public void UpdateDPI(sDpiValue dpiValue) => ImageBack.SizeDelta = new System.Numerics.Vector2(40, dpiValue.ImageBackHeight);
+    /// <summary>
+    /// The backdrop's height follows the screen class. The rows are in 1080-wide units and our canvases are half
+    /// that (see <see cref="DpiSystem.CanvasResolution"/>), so the height is halved too.
+    /// </summary>
+    public void UpdateDPI(sDpiValue dpiValue) => ImageBack.SizeDelta = new System.Numerics.Vector2(40, dpiValue.ImageBackHeight * 0.5f);
 }

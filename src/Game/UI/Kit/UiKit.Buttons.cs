@@ -33,7 +33,9 @@ public static partial class UiKit
             var label = Stretch("Label", rect);
             label.OffsetMin = new Vector2(!string.IsNullOrEmpty(icon) ? left : 16f, 10f);
             label.OffsetMax = new Vector2(-16f, -8f);
-            Label(label, labelKey, fontSize, Color.White, TextAnchor.MiddleCenter, outline: true);
+            var text = Label(label, labelKey, fontSize, Color.White, TextAnchor.MiddleCenter, outline: true);
+            // A button's caption stays on one line and shrinks to fit, so a long word never breaks mid-way.
+            text.Wrap = false;
         }
         return button;
     }

@@ -5,7 +5,7 @@ using WhiskerHeights.Game.Tests.Player;
 
 namespace WhiskerHeights.Game.Tests.Utility;
 
-public sealed class TaskLoggingTests : PlayerStateTest
+public sealed class ForgottenTaskTests : PlayerStateTest
 {
     [Fact]
     public void A_failed_task_forgotten_by_game_code_is_logged_and_reported_like_any_forgotten_task()
@@ -16,7 +16,7 @@ public sealed class TaskLoggingTests : PlayerStateTest
         try
         {
             var boom = new InvalidOperationException("boom");
-            TaskLogging.Forget(Task.FromException(boom), "Probe");
+            Task.FromException(boom).Forget("Probe");
 
             Assert.Same(boom, Assert.Single(reported));
             Assert.Contains(Logs.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("Probe failed", StringComparison.Ordinal));

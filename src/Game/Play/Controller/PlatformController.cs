@@ -58,7 +58,7 @@ public partial class PlatformController : Component, IStateObject, PlatformContr
     /// <summary>The current launch mode as a stage value.</summary>
     public eStageState NowMode => (StageStateContext.State as StageState)?.StateNow ?? eStageState.None;
 
-    public async Task<Platform?> NewPlatform() =>
+    public async ValueTask<Platform?> NewPlatform() =>
         await PoolSystem.Instance.Get<Platform>(eBundle.Game, "Platform", sFileExtension.Prefab, thisTrans ?? Transform);
 
     /// <summary>Takes a platform of kind <paramref name="type"/> and slides it in from a random side at <paramref name="posY"/>.</summary>

@@ -43,7 +43,7 @@ public partial class Platform
     /// The streak takes the deep colour of the current skin, a little darker, so it reads against the room in
     /// its normal and its combo colours alike.
     /// </summary>
-    private static async Task<Color> TailColor()
+    private static async ValueTask<Color> TailColor()
     {
         var table = await ResourceStation.LoadJson<PlatformTable>();
         var hex = table.Data(PlayerDataSystem.Instance.NowPlatform).ColorCombo2;

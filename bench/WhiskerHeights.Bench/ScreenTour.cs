@@ -161,6 +161,12 @@ internal sealed class ScreenTour
         if (Until(() => UIStation.IsOpen(eUI.Shop), 60))
         {
             Shot("shop-popup");
+            var shopPopup = UIStation.Canvas<PopupShop>().GetAwaiter().GetResult();
+            if (shopPopup.adsBtn.IsInteractable())
+            {
+                shopPopup.adsBtn.Press();
+                Shot("shop-free-coins-cooldown", 90);
+            }
             ValueSystem.Instance.AddMoney(1_000_000, true);
             Frames(40);
             var shop = UIStation.Canvas<PopupShop>().GetAwaiter().GetResult();

@@ -12,7 +12,7 @@ public sealed class RewardedAd : AdObject
     }
 
     /// <summary>The reward the stand-in pays.</summary>
-    public AdReward Reward { get; init; } = new("coins", 1);
+    public AdReward Reward { get; init; } = new("reward", 1);
 
     /// <summary>Shows the ad; <paramref name="onUserEarnedReward"/> runs when the player earned the reward.</summary>
     public void Show(Action<AdReward>? onUserEarnedReward)

@@ -7,6 +7,9 @@ namespace WhiskerHeights.Game.Tests.UI;
 
 public class MainScreenTests
 {
+    // The collection's tip lists are shared by the pages; start each case without an earlier game's entries.
+    public MainScreenTests() => PopupItem.ResetShared();
+
     // Cats held besides the starter, as (id, unlocked, new); the marker shows only for an unlocked new one, wherever it stands.
     [Theory]
     [InlineData("", false)]

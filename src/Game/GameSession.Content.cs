@@ -1,6 +1,7 @@
 using System.Reflection;
 using WhiskerHeights.Engine.Assets;
 using WhiskerHeights.Engine.Audio;
+using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 
@@ -12,10 +13,19 @@ public sealed partial class GameSession
     private void RegisterDecoders()
     {
         Assets.RegisterDecoder(AnimationCurveScriptableObject.Load, IsCurveSet);
-        Assets.RegisterDecoder(FontAsset.Load, static p => FontAsset.IsFontFile(p) || FontAsset.IsSdfAsset(p));
+        // The backend may start rasterising a font as soon as its asset is read, well before its first text.
+        var fonts = World.Services.TryGet<IFontPrefetcher>();
+        Assets.RegisterDecoder<FontAsset>(fonts == null ? FontAsset.Load : p => Prefetched(FontAsset.Load(p), fonts),
+            static p => FontAsset.IsFontFile(p) || FontAsset.IsSdfAsset(p));
         AudioClipDecoder.Register(Assets, World.Services.Get<IAudioBackend>());
         RegisterRenderDecoders();
         Content.ContentTemplates.RegisterAll(Assets);
+    }
+
+    private static FontAsset Prefetched(FontAsset font, IFontPrefetcher fonts)
+    {
+        fonts.Prefetch(font.Ref);
+        return font;
     }
 
     private static bool IsCurveSet(string path) =>

@@ -131,7 +131,7 @@ public sealed partial class GameSession
         SaveEnvironment.Store = Store;
         SaveEnvironment.DataFolder = DataFolder;
         SaveEnvironment.UseDevSaves = Options.DevSaves;
-        SaveEnvironment.Time = new DeviceTimeService(Devices.Time);
+        SaveEnvironment.Time = Devices.Time;
         SaveEnvironment.AppVersion = Devices.App.Version;
         string language = Options.Language ?? LanguageCode(Devices.Language.Language);
         SaveEnvironment.SystemLanguage = () => language;

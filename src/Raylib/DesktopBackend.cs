@@ -33,17 +33,23 @@ public sealed class DesktopBackend : IDisposable
     /// <param name="contentDir">The built content folder (fonts are found under its <c>Font</c> folder).</param>
     public static DesktopBackend Start(World world, WindowSettings settings, string contentDir)
     {
+        // Fonts and texture pages decode on worker threads while the window opens; only uploads wait for it.
+        var fonts = new FontLibrary(contentDir);
+        fonts.PrefetchContentFonts();
+        var images = new ImagePrefetcher();
+        images.Prefetch(settings.PrefetchImages);
         var window = DesktopWindow.Open(settings);
         var backend = new DesktopBackend(world, window);
         Log.Info($"Window {window.RenderWidth}x{window.RenderHeight} render pixels.");
         backend.Audio = RaylibAudioBackend.Create();
         world.Services.Set(backend.Audio);
 
-        backend.Fonts = new FontLibrary(contentDir);
+        backend.Fonts = fonts;
         world.Services.Set(backend.Fonts);
+        world.Services.Set<IFontPrefetcher>(backend.Fonts);
         backend.Text = new TextDrawer(backend.Fonts);
         world.Services.Set<ITextMeasurer>(backend.Text);
-        backend.Renderer = new RaylibRenderer(backend.Text);
+        backend.Renderer = new RaylibRenderer(backend.Text, images);
         world.Services.Set<IRenderer>(backend.Renderer);
         RenderSystem.Attach(world, backend.Renderer);
         backend.Input = RaylibInput.Attach(world);

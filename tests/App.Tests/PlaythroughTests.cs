@@ -25,8 +25,10 @@ public class PlaythroughTests
         Assert.True(runs.Count >= 2, $"only {runs.Count} runs in 240 s");
         Assert.Empty(first["exceptions"]!.AsArray());
         Assert.True(first["best"]!.GetValue<long>() > 0);
-        Assert.Equal(first.ToJsonString(), second.ToJsonString());
+        Assert.True(first.ToJsonString() == second.ToJsonString(), $"the reports differ:\n{Tail(first.ToJsonString())}\n{Tail(second.ToJsonString())}");
     }
+
+    private static string Tail(string s) => s.Length > 300 ? s[^300..] : s;
 
     [Fact]
     public void A_second_start_with_the_same_data_folder_finds_the_saved_record()

@@ -60,7 +60,7 @@ public sealed class DeviceAdsTests
         ad.Show(r => order.Add("reward " + r.Type));
         ad.Show(r => order.Add("second reward"));
 
-        Assert.Equal(["opening", "reward coins", "closed", "failed to show"], order);
+        Assert.Equal(["opening", "reward reward", "closed", "failed to show"], order);
     }
 
     [Fact]

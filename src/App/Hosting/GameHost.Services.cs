@@ -30,6 +30,12 @@ public sealed partial class GameHost
         world.LateUpdatePhase += () => audio.Update(time.UnscaledDeltaTime);
 
         var devices = DeviceServices.Desktop(ctx.DataDir, ctx.Language, ctx.Version, world.Context);
+        if (ctx.Headless)
+        {
+            // A headless run repeats itself for a seed: the network does not come and go under it.
+            (devices.Reachability as IDisposable)?.Dispose();
+            devices = devices with { Reachability = new ManualReachability(NetworkReachability.ReachableViaLocalAreaNetwork) };
+        }
         owned.Add(devices);
         world.Services.Set(devices);
 
@@ -40,7 +46,8 @@ public sealed partial class GameHost
         InputState.Attach(world);
         EventSystem.Attach(world);
 
-        var assets = new AssetStore(ctx.ContentDir);
+        // Headless loads complete at once, so a seed replays the same run whatever the machine is doing.
+        var assets = new AssetStore(ctx.ContentDir) { Synchronous = ctx.Headless };
         AudioClipDecoder.Register(assets, audio);
         world.Services.Set(assets);
     }

@@ -187,9 +187,20 @@ public sealed partial class GameHost
             Width = options.Width,
             Height = options.Height,
             IconPath = Path.Combine(ctx.ContentDir, "icon.png"),
+            PrefetchImages = AtlasPages(ctx.ContentDir),
         };
         var backend = DesktopBackend.Start(world, settings, ctx.ContentDir);
         return new WindowDriver(backend, clock, options.ScreenshotPath, options.ScreenshotFrame);
+    }
+
+    /// <summary>The sprite atlas pages in the content, which the first frames draw from.</summary>
+    private static string[] AtlasPages(string contentDir)
+    {
+        string dir = Path.Combine(contentDir, "Atlas");
+        if (!Directory.Exists(dir)) return [];
+        var pages = Directory.GetFiles(dir, "*.png");
+        Array.Sort(pages, StringComparer.Ordinal);
+        return pages;
     }
 
     private long RunFrames(World world, IFrameDriver driver)

@@ -25,7 +25,9 @@ public sealed class DesktopReachability : IReachability, IDisposable
         this.probe = probe ?? ProbeInterfaces;
         Current = lastProbed = SafeProbe(NetworkReachability.NotReachable);
         var period = interval ?? TimeSpan.FromSeconds(1);
-        Task.Run(() => PollLoop(period, stop.Token)).Forget("Reachability polling");
+        // The token is taken here, on the constructing thread: the loop may start after Dispose.
+        var token = stop.Token;
+        Task.Run(() => PollLoop(period, token)).Forget("Reachability polling");
     }
 
     public NetworkReachability Current { get; private set; }
@@ -34,9 +36,8 @@ public sealed class DesktopReachability : IReachability, IDisposable
 
     public void Dispose()
     {
-        if (stop.IsCancellationRequested) return;
+        // Cancelled, not disposed: a poll in flight may still look at the token.
         stop.Cancel();
-        stop.Dispose();
     }
 
     /// <summary>

@@ -13,7 +13,12 @@ public static class LocalizationRules
     public const string SimplifiedChineseFont = "SweiGothicCJKsc-Regular";
     /// <summary>Plain-text font for every other language.</summary>
     public const string OtherLanguagesFont = "sjis_sp_setofont";
-    /// <summary>The distance-field font of every language.</summary>
+    /// <summary>
+    /// The distance-field font of every language. Its name keeps the sub-folder it lives in, while the group preload
+    /// caches the font under its bare file name, so the first request misses the cache: it logs the miss line
+    /// "key = TMFont_TMProFont/VAG-Rundschrift-D_47301 SDF  is NOT EXIST!!!" once, loads the font by its full address
+    /// and caches it under this name. Every later request is silent.
+    /// </summary>
     public const string TMPDefaultFontName = "TMProFont/VAG-Rundschrift-D_47301 SDF";
 
     public static string DefaultFontFor(eLanguage language) =>

@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 
@@ -64,12 +65,12 @@ public sealed partial class GetNewCatManager : GetNewCatManager.iProgressSubject
             case eGetWay.PlayTimes:
             case eGetWay.WatchAdsTimes:
                 Save.AddProgress(getWay, 1);
-                CheckToAddCats(getWay, Progress(getWay)).Forget("CheckToAddCats " + getWay);
+                GameTask.Forget(CheckToAddCats(getWay, Progress(getWay)), "CheckToAddCats " + getWay);
                 break;
             case eGetWay.CumScore:
             case eGetWay.ShopTimes:
                 Save.AddProgress(getWay, add);
-                CheckToAddPlatforms(getWay, Progress(getWay)).Forget("CheckToAddPlatforms " + getWay);
+                GameTask.Forget(CheckToAddPlatforms(getWay, Progress(getWay)), "CheckToAddPlatforms " + getWay);
                 break;
         }
     }
@@ -79,7 +80,7 @@ public sealed partial class GetNewCatManager : GetNewCatManager.iProgressSubject
     {
         if (getWay != eGetWay.MaxScore || progress <= Progress(getWay)) return;
         Save.SetProgress(getWay, progress);
-        CheckToAddCats(getWay, progress).Forget("CheckToAddCats " + getWay);
+        GameTask.Forget(CheckToAddCats(getWay, progress), "CheckToAddCats " + getWay);
         Notify(getWay, progress);
     }
 

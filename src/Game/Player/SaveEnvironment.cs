@@ -1,4 +1,5 @@
 using System.Globalization;
+using WhiskerHeights.Engine.Device;
 using WhiskerHeights.Engine.Storage;
 
 namespace WhiskerHeights.Game.Player;
@@ -19,6 +20,7 @@ public static class SaveEnvironment
     /// <summary>True selects the two ".dat" files in the data folder instead of the key-value store.</summary>
     public static bool UseDevSaves { get; set; }
 
+    /// <summary>The wall clock for saves, login days and ad cool-downs (the device services' clock in a session).</summary>
     public static ITimeService Time { get; set; } = new SystemTimeService();
 
     /// <summary>The app's version text, written into every full save.</summary>

@@ -13,13 +13,20 @@ namespace WhiskerHeights.Raylib.Rendering;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
-    private readonly TextureCache textures = new();
+    private readonly TextureCache textures;
+    private readonly ImagePrefetcher? images;
     private readonly RadialFill radial = new();
     private readonly TextDrawer text;
     private CameraCommand camera;
     private bool scissorOn;
 
-    public RaylibRenderer(TextDrawer text) => this.text = text;
+    /// <param name="images">Decodes texture pages off the game thread; pages it was told about early upload at once.</param>
+    public RaylibRenderer(TextDrawer text, ImagePrefetcher? images = null)
+    {
+        this.text = text;
+        this.images = images;
+        textures = new TextureCache(images);
+    }
 
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
@@ -60,6 +67,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         if (scissorOn) ApplyScissor(default, viewportHeight);
         FramesDrawn++;
+        images?.FrameDrawn();
     }
 
     private void DrawWorldSprite(in WorldSpriteCommand cmd, int vw, int vh)

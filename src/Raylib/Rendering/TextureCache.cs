@@ -7,11 +7,15 @@ namespace WhiskerHeights.Raylib.Rendering;
 
 /// <summary>
 /// Loads each texture page once (mipmapped, trilinear, clamped at the edges) and keeps it beside its handle, so a
-/// frame does no lookups that allocate. A page that cannot be read is logged once and drawn as nothing.
+/// frame does no lookups that allocate. A page that cannot be read is logged once and drawn as nothing. Pages are
+/// decoded, with their mipmaps, by the <see cref="ImagePrefetcher"/>; only the upload happens here.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     private readonly List<Texture2D> loaded = new();
+    private readonly ImagePrefetcher images;
+
+    public TextureCache(ImagePrefetcher? images = null) => this.images = images ?? new ImagePrefetcher();
 
     /// <summary>
     /// The texture to draw <paramref name="texture"/> with when one 1x pixel covers <paramref name="wantedScale"/>
@@ -66,14 +70,15 @@ public sealed class TextureCache : IDisposable
             }
             else
             {
-                var t = RL.LoadTexture(page.ImagePath);
+                var image = images.Take(page.ImagePath);
+                var t = image.Width > 0 ? RL.LoadTextureFromImage(image) : default;
+                if (image.Width > 0) RL.UnloadImage(image);
                 if (t.Id == 0)
                 {
                     Log.Error($"Texture page '{page.ImagePath}' of {texture.Name} could not be read.");
                 }
                 else
                 {
-                    RL.GenTextureMipmaps(ref t);
                     RL.SetTextureFilter(t, TextureFilter.Trilinear);
                     RL.SetTextureWrap(t, TextureWrap.Clamp);
                     slot.Textures[index] = t;
@@ -89,5 +94,6 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var t in loaded) RL.UnloadTexture(t);
         loaded.Clear();
+        images.Dispose();
     }
 }

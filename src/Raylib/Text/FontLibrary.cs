@@ -13,7 +13,7 @@ namespace WhiskerHeights.Raylib.Text;
 /// scripts never show holes. The default chain is the content fonts, then system fonts (never raylib's bitmap font).
 /// Needs the window's GL context; fonts load on first use and stay loaded for the process.
 /// </summary>
-public sealed unsafe class FontLibrary : IDisposable
+public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
 {
     private static readonly string[] SystemLatin =
     [
@@ -36,6 +36,7 @@ public sealed unsafe class FontLibrary : IDisposable
     private readonly Dictionary<string, FontEntry> byKey = new();
     private readonly List<FontEntry> loaded = new();
     private readonly HashSet<int> extraCodepoints = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Task<PreparedFont>> prefetched = new(StringComparer.Ordinal);
     private readonly string? contentFontDir;
     private FontEntry? defaultHead;
     private Shader sdfShader;
@@ -46,6 +47,29 @@ public sealed unsafe class FontLibrary : IDisposable
     {
         contentFontDir = contentDir == null ? null : Path.Combine(contentDir, "Font");
     }
+
+    /// <summary>
+    /// Starts reading and rasterising the content fonts on the thread pool (needs no window yet), so the first
+    /// frame with text only uploads them. Optional: a font not prefetched loads in full on first use.
+    /// </summary>
+    public void PrefetchContentFonts()
+    {
+        foreach (var f in ContentFontFiles()) Prefetch(f, sdf: false, Path.GetFileNameWithoutExtension(f));
+    }
+
+    /// <inheritdoc />
+    public void Prefetch(FontRef font)
+    {
+        if (!string.IsNullOrEmpty(font.Path)) Prefetch(font.Path, font.Sdf, font.Name);
+    }
+
+    private void Prefetch(string path, bool sdf, string name)
+    {
+        prefetched.GetOrAdd(PrefetchKey(path, sdf),
+            _ => Task.Run(() => FontRaster.Prepare(path, sdf, name, CodepointList.TryLoadFor(path), warnMissingList: true)));
+    }
+
+    private static string PrefetchKey(string path, bool sdf) => (sdf ? "sdf:" : "ttf:") + Path.GetFullPath(path);
 
     /// <summary>
     /// Characters the system fallback fonts must carry, for texts not covered by a content font's list. Call before
@@ -112,16 +136,12 @@ public sealed unsafe class FontLibrary : IDisposable
     private void BuildDefaultChain()
     {
         var chain = new List<FontEntry>();
-        if (contentFontDir != null && Directory.Exists(contentFontDir))
+        foreach (var f in ContentFontFiles())
         {
-            var files = Directory.GetFiles(contentFontDir, "*.*").Where(IsFontFile).OrderBy(f => f, StringComparer.Ordinal);
-            foreach (var f in files)
-            {
-                var e = Load(f, sdf: false, Path.GetFileNameWithoutExtension(f), CodepointList.TryLoadFor(f), warnMissingList: true);
-                if (e == null) continue;
-                byKey["ttf:" + Path.GetFullPath(f)] = e;
-                chain.Add(e);
-            }
+            var e = Load(f, sdf: false, Path.GetFileNameWithoutExtension(f), CodepointList.TryLoadFor(f), warnMissingList: true);
+            if (e == null) continue;
+            byKey["ttf:" + Path.GetFullPath(f)] = e;
+            chain.Add(e);
         }
         var set = new HashSet<int>(CodepointList.Ascii());
         for (int c = 0xA0; c <= 0xFF; c++) set.Add(c);
@@ -143,6 +163,13 @@ public sealed unsafe class FontLibrary : IDisposable
         for (int i = 0; i + 1 < chain.Count; i++) chain[i].Fallback = chain[i + 1];
         Log.Info("Default fonts: " + string.Join(", ", chain.Select(e => $"{e.Name} ({e.Font.GlyphCount} glyphs at {e.BaseSize} px)")) + ".");
         defaultHead = chain[0];
+    }
+
+    /// <summary>The content folder's font files, in ordinal order (the default chain's order).</summary>
+    private IEnumerable<string> ContentFontFiles()
+    {
+        if (contentFontDir == null || !Directory.Exists(contentFontDir)) return [];
+        return Directory.GetFiles(contentFontDir, "*.*").Where(IsFontFile).OrderBy(f => f, StringComparer.Ordinal).ToArray();
     }
 
     /// <summary>The first of the candidate files that exists and loads (collections (.ttc) are not readable by raylib).</summary>
@@ -172,37 +199,39 @@ public sealed unsafe class FontLibrary : IDisposable
 
     private FontEntry? Load(string path, bool sdf, string name, int[]? codepoints, bool warnMissingList)
     {
-        if (!File.Exists(path))
+        PreparedFont? prepared = null;
+        if (prefetched.TryRemove(PrefetchKey(path, sdf), out var pending))
         {
-            Log.Error($"Font file '{path}' is missing.");
+            // Blocking is the point: the font is needed for this frame and is usually ready already.
+            try { prepared = pending.GetAwaiter().GetResult(); }
+            catch (Exception ex) { Log.Exception(ex, $"Preparing font '{path}'"); }
+        }
+        if (prepared == null)
+        {
+            // raylib warns for every glyph taller than the base size (normal for padded distance fields); keep it quiet.
+            RL.SetTraceLogLevel(TraceLogLevel.Error);
+            try { prepared = FontRaster.Prepare(path, sdf, name, codepoints, warnMissingList); }
+            finally { RL.SetTraceLogLevel(TraceLogLevel.Warning); }
+        }
+        return Finish(prepared, name);
+    }
+
+    /// <summary>The GPU half of loading a font: logs what the preparation found, uploads the atlas, checks the result.</summary>
+    private FontEntry? Finish(PreparedFont prepared, string name)
+    {
+        foreach (var w in prepared.Warnings) Log.Warning(w);
+        if (prepared.Error != null)
+        {
+            Log.Error(prepared.Error);
             return null;
         }
-        if (codepoints == null)
-        {
-            if (warnMissingList) Log.Warning($"Font '{path}' has no codepoint list beside it ({Path.GetFileName(CodepointList.PathFor(path))}); loading printable ASCII only.");
-            codepoints = CodepointList.Ascii();
-        }
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(path);
-        }
-        catch (IOException ex)
-        {
-            Log.Error($"Font file '{path}' could not be read: {ex.Message}");
-            return null;
-        }
-        int listed = codepoints.Length;
-        codepoints = FontCoverage.Filter(data, codepoints);
-        if (codepoints.Length < listed && warnMissingList)
-            Log.Warning($"Font '{path}' lacks {listed - codepoints.Length} of the characters its list names; those fall back to other fonts.");
-        int size = BaseSizeFor(codepoints.Length, sdf);
-        // raylib warns for every glyph taller than the base size (normal for padded distance fields); keep it quiet.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         Font font;
         try
         {
-            font = sdf ? LoadSdf(data, size, codepoints) : LoadRegular(data, Path.GetExtension(path), size, codepoints);
+            font = prepared.Data != null
+                ? LoadRegular(prepared.Data, Path.GetExtension(prepared.Path), prepared.Size, prepared.Codepoints)
+                : Upload(prepared);
         }
         finally
         {
@@ -211,12 +240,31 @@ public sealed unsafe class FontLibrary : IDisposable
         // raylib hands back its built-in bitmap font when a file fails; never draw with that.
         if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Glyphs == null || font.Texture.Id == RL.GetFontDefault().Texture.Id)
         {
-            Log.Error($"Font file '{path}' could not be read.");
+            Log.Error($"Font file '{prepared.Path}' could not be read.");
             return null;
         }
-        var entry = new FontEntry(name, font, sdf);
+        var entry = new FontEntry(name, font, prepared.Sdf);
         loaded.Add(entry);
         return entry;
+    }
+
+    private static Font Upload(PreparedFont prepared)
+    {
+        Font font = default;
+        if (prepared.Glyphs == null) return font;
+        font.BaseSize = prepared.Size;
+        font.GlyphCount = prepared.Codepoints.Length;
+        font.GlyphPadding = prepared.Padding;
+        font.Glyphs = prepared.Glyphs;
+        font.Recs = prepared.Recs;
+        font.Texture = RL.LoadTextureFromImage(prepared.Atlas);
+        RL.UnloadImage(prepared.Atlas);
+        prepared.Glyphs = null;
+        prepared.Recs = null;
+        prepared.Atlas = default;
+        // Distance fields are sampled bilinearly (the shader sharpens them); regular atlases use their mipmaps.
+        if (font.Texture.Id != 0) RL.SetTextureFilter(font.Texture, prepared.Sdf ? TextureFilter.Bilinear : TextureFilter.Trilinear);
+        return font;
     }
 
     private static Font LoadRegular(byte[] data, string extension, int size, int[] codepoints)
@@ -229,31 +277,14 @@ public sealed unsafe class FontLibrary : IDisposable
         return font;
     }
 
-    private static Font LoadSdf(byte[] data, int size, int[] codepoints)
-    {
-        const int padding = 2;
-        Font font = default;
-        fixed (byte* d = data)
-        fixed (int* cps = codepoints)
-        {
-            GlyphInfo* glyphs = RL.LoadFontData(d, data.Length, size, cps, codepoints.Length, FontType.Sdf);
-            if (glyphs == null) return font;
-            Rectangle* recs = null;
-            Image atlas = RL.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, padding, 0);
-            font.BaseSize = size;
-            font.GlyphCount = codepoints.Length;
-            font.GlyphPadding = padding;
-            font.Glyphs = glyphs;
-            font.Recs = recs;
-            font.Texture = RL.LoadTextureFromImage(atlas);
-            RL.UnloadImage(atlas);
-            RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        }
-        return font;
-    }
-
     public void Dispose()
     {
+        foreach (var pending in prefetched.Values)
+        {
+            try { FontRaster.Release(pending.GetAwaiter().GetResult()); }
+            catch (Exception ex) { Log.Exception(ex, "Preparing a font"); }
+        }
+        prefetched.Clear();
         foreach (var e in loaded) RL.UnloadFont(e.Font);
         loaded.Clear();
         byKey.Clear();

@@ -17,6 +17,9 @@ public sealed record WindowSettings
     /// <summary>A PNG for the window icon; skipped when null or missing.</summary>
     public string? IconPath { get; init; }
 
+    /// <summary>Image files (texture pages) to start decoding while the window opens, so their first draw only uploads.</summary>
+    public IReadOnlyList<string> PrefetchImages { get; init; } = [];
+
     /// <summary>Frames per second to pace to (vsync is asked for as well).</summary>
     public int TargetFps { get; init; } = 60;
 }

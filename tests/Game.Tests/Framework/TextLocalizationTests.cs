@@ -18,6 +18,10 @@ public class TextLocalizationTests
             "{\"Hello\":{\"EN\":\"Tap to jump.[r]Land softly.\",\"ZH_TW\":\"跳\",\"ZH_CH\":\"跳跃\",\"JP\":\"\"}}");
         File.WriteAllBytes(Path.Combine(root, "Font", "sjis_sp_setofont.ttf"), [0]);
         File.WriteAllBytes(Path.Combine(root, "Font", "SweiGothicCJKsc-Regular.ttf"), [0]);
+        string sdf = Path.Combine(root, "TMFont", "TMProFont");
+        Directory.CreateDirectory(sdf);
+        File.WriteAllBytes(Path.Combine(sdf, "Rounded.ttf"), [0]);
+        File.WriteAllText(Path.Combine(sdf, "VAG-Rundschrift-D_47301 SDF.asset"), "{\"font\":\"Rounded.ttf\"}");
         var game = new GameHostHarness(contentRoot: root).Prepare();
         _ = ResourceStation.Instance;
         return game;
@@ -41,5 +45,41 @@ public class TextLocalizationTests
         Assert.Equal(text, widget.Value);
         Assert.Equal(font, widget.Font.Name);
         Assert.Equal(font, LocalizationTable.DefaultFont);
+    }
+
+    [Theory]
+    [InlineData(true, false, "Scene text", "Scene")]
+    [InlineData(true, true, "Tap to jump.\nLand softly.", "VAG-Rundschrift-D_47301 SDF")]
+    [InlineData(false, false, "Tap to jump.\nLand softly.", "Scene")]
+    [InlineData(false, true, "Tap to jump.\nLand softly.", "VAG-Rundschrift-D_47301 SDF")]
+    public void Distance_field_texts_keep_a_scene_font_and_only_world_ones_keep_their_scene_text(
+        bool worldSpace, bool noFont, string text, string font)
+    {
+        using var game = WithTexts();
+        PlayerPrefsSystem.NowLanguage = "EN";
+        var sceneFont = new WhiskerHeights.Engine.Rendering.FontRef("Scene", "scene.ttf", true);
+        Func<(string Text, string Font)> read;
+        if (worldSpace)
+        {
+            var go = new GameObject("WorldLabel");
+            var widget = go.AddComponent<WhiskerHeights.Engine.Rendering.WorldText>();
+            widget.Text = "Scene text";
+            if (!noFont) widget.Font = sceneFont;
+            go.AddComponent<TMProLocaliztion>().LocalizationID = "Hello";
+            read = () => (widget.Text, widget.Font.Name);
+        }
+        else
+        {
+            var go = new GameObject("UILabel", new RectTransform());
+            var widget = go.AddComponent<Text>();
+            widget.Value = "Scene text";
+            if (!noFont) widget.Font = sceneFont;
+            go.AddComponent<TMProUILocaliztion>().LocalizationID = "Hello";
+            read = () => (widget.Value, widget.Font.Name);
+        }
+
+        game.RunFrames(2);
+
+        Assert.Equal((text, font), read());
     }
 }

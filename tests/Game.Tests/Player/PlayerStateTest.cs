@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Device;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Storage;
 using WhiskerHeights.Game.Framework;

@@ -1,3 +1,5 @@
+using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.Tests.Utility;
@@ -92,6 +94,29 @@ public sealed class CountdownTimerTests : IDisposable
         Assert.Equal(new[] { "first", "second" }, order);
         second.Dispose();
         Assert.Equal(0, ticker.Count);
+    }
+
+    [Fact]
+    public void On_the_frame_dispatcher_a_timer_that_ends_leaves_at_once_and_the_next_one_misses_that_pass()
+    {
+        _ = new World();
+        var system = new GameObject("UpdateSystem").AddComponent<UpdateSystem>();
+        UpdateSystem.Instance = system;
+        CountdownTimer.Registry = new UpdateSystemCountdownRegistry();
+        var order = new List<string>();
+        var first = new CountdownTimer(0.02m, -1, () => order.Add("first"));
+        var second = new CountdownTimer(1, -1, null, 0.02m, () => order.Add("second"));
+        first.Start();
+        second.Start();
+
+        system.FixedUpdateDo();
+        Assert.Equal(["first"], order);
+        Assert.Equal([second], system.UpdateMonos);
+
+        system.FixedUpdateDo();
+        Assert.Equal(["first", "second"], order);
+        second.Stop();
+        Assert.Empty(system.UpdateMonos);
     }
 
     [Fact]

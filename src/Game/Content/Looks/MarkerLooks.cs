@@ -28,7 +28,8 @@ public static class MarkerLooks
     {
         var go = new GameObject("CatTail", world: world);
         var streak = Sprite(world, go, "Streak", "CatTail", 0);
-        streak.Transform.LocalPosition = new Vector3(0f, 0f, 0.005f);
+        // The tail stands 0.9 under the platform's origin; the streak rises to run along the middle of the board.
+        streak.Transform.LocalPosition = new Vector3(0f, 0.62f, 0.005f);
         go.AddComponent<CatTail>();
         return go;
     }

@@ -17,6 +17,9 @@ public static class PlayField
     public const float StackOriginY = -2.4f;
     public const float BottomBoardTop = -4.0f;
 
+    /// <summary>Height of the rocket ride's arc over its straight climb, in world units.</summary>
+    public const float ROCKET_ARC = 10f;
+
     public static void Wire(PlayScene play)
     {
         var world = play.System.World;
@@ -24,9 +27,15 @@ public static class PlayField
 
         var bg = play.Background;
         var camera = play.Camera.GetComponent<Camera>();
+        var gradientGo = new GameObject("SkyGradient", world: world);
+        gradientGo.Transform.SetParent(play.Camera.Transform, false);
+        gradientGo.Transform.LocalPosition = new Vector3(0f, 0f, 55f);
+        var gradient = gradientGo.AddComponent<SkyGradient>();
+        gradient.fitTo = camera;
         var plain = new GameObject("SkyPlain", world: world).AddComponent<SkyLayer>();
         plain.Transform.SetParent(play.Camera.Transform, false);
         plain.clearCamera = camera;
+        plain.gradient = gradient;
         var pictureGo = new GameObject("SkyPicture", world: world);
         pictureGo.Transform.SetParent(play.Camera.Transform, false);
         pictureGo.Transform.LocalPosition = new Vector3(0f, 0f, 50f);
@@ -34,6 +43,7 @@ public static class PlayField
         picture.picture = pictureGo.AddComponent<SpriteRenderer>();
         picture.picture.SortingOrder = -100;
         picture.fitTo = camera;
+        picture.gradient = gradient;
         bg.backgorund = new[] { plain, picture };
 
         bg.floor = Piece(world, bg.GameObject, "Floor", new Vector3(0f, -5.55f, 20f), -50);
@@ -42,6 +52,7 @@ public static class PlayField
         var fit = bg.AddComponent<FloorFit>();
         fit.pieces = new[] { bg.floor, bg.floor2, bg.rug };
         fit.widths = new[] { 14f, 14f, 4.2f };
+        fit.tiles = new[] { 3, 3, 0 };
 
         var movable = new GameObject("Movable", world: world);
         movable.Transform.SetParent(bg.Transform, false);
@@ -63,6 +74,10 @@ public static class PlayField
         box.Offset = new Vector2(0f, 0.675f);
         var cat = catGo.AddComponent<Cat>();
         cat.boxCollider2D = box;
+        // A lower rocket arc than the default: the cat still outruns every platform of the waterfall (it clears each
+        // level with 1.9 units to spare), but it hangs only about 3.6 above the new top, so the camera that rides
+        // 2.35 above it keeps the platforms pouring in under it in view.
+        cat.Fly_POWER = ROCKET_ARC;
         bg.cat = cat;
     }
 

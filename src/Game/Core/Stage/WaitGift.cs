@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.UI;
 

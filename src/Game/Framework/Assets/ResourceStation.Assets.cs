@@ -70,10 +70,22 @@ public sealed partial class ResourceStation
     public static Task<T> LoadJson<T>() where T : class, ITableBase
     {
         string name = typeof(T).Name;
-        if (tables.TryGetValue(name, out var table)) return Task.FromResult((T)table);
+        if (tables.TryGetValue(name, out var table)) return CompletedTable((T)table);
         if (assets.TryGetValue(Key(eBundle.Table, name), out var text) && text is TextAsset cachedText)
             return Task.FromResult(BuildTable<T>(name, cachedText.Text));
         return LoadJsonFromStore<T>(name);
+    }
+
+    // A built table is asked for every time a platform or screen needs it: hand back one completed task per
+    // table rather than a new one each time.
+    private static readonly Dictionary<ITableBase, Task> completedTables = new(ReferenceEqualityComparer.Instance);
+
+    private static Task<T> CompletedTable<T>(T table) where T : class, ITableBase
+    {
+        if (completedTables.TryGetValue(table, out var done) && done is Task<T> typed) return typed;
+        var task = Task.FromResult(table);
+        completedTables[table] = task;
+        return task;
     }
 
     private static async Task<T> LoadJsonFromStore<T>(string name) where T : class, ITableBase
@@ -113,6 +125,7 @@ public sealed partial class ResourceStation
         prefabs = new Dictionary<string, ObjectTemplate?>();
         assets = new Dictionary<string, object?>();
         tables = new Dictionary<string, ITableBase>();
+        completedTables.Clear();
         completed = new Dictionary<string, object>();
     }
 }

@@ -54,6 +54,7 @@ public sealed partial class ResourceStation : Singleton<ResourceStation>
         prefabs = new Dictionary<string, ObjectTemplate?>();
         assets = new Dictionary<string, object?>();
         tables = new Dictionary<string, ITableBase>();
+        completedTables.Clear();
         completed = new Dictionary<string, object>();
         // The store's catalog scan starts now; nothing waits for it.
         _ = Store.Locators;

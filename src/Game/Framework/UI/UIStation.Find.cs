@@ -1,5 +1,6 @@
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Engine.UI;
 
 namespace WhiskerHeights.Game.Framework;
 
@@ -36,6 +37,28 @@ public sealed partial class UIStation
             return null;
         }
         return child.GameObject.GetComponent<T>();
+    }
+
+    /// <summary>The component T of the child at <paramref name="path"/> below the rectangle <paramref name="root"/>.</summary>
+    public static T? Find<T>(RectTransform? root, string path) where T : class
+    {
+        if (root == null)
+        {
+            Log.Error($"Find<{typeof(T).Name}> rect is null");
+            return null;
+        }
+        return Find<T>((Transform)root, path);
+    }
+
+    /// <summary>Every component T in the child at <paramref name="path"/> below the rectangle <paramref name="root"/>.</summary>
+    public static List<T> FindChildrens<T>(RectTransform? root, string path) where T : class
+    {
+        if (root == null)
+        {
+            Log.Error($"Find<{typeof(T).Name}> rect is null");
+            return new List<T>();
+        }
+        return FindChildrens<T>((Transform)root, path);
     }
 
     /// <summary>Every component T in the child at <paramref name="path"/> and below.</summary>

@@ -83,7 +83,7 @@ public sealed partial class UIStation : SingletonMono<UIStation>, IUIOpenSubject
     }
 
     /// <summary>Fetches the popup and shows it; fire and forget.</summary>
-    public static void Show<T>() where T : GUIBase => ShowAsync<T>().Forget($"Show<{typeof(T).Name}>");
+    public static void Show<T>() where T : GUIBase => GameTask.Forget(ShowAsync<T>(), $"Show<{typeof(T).Name}>");
 
     private static async Task ShowAsync<T>() where T : GUIBase => (await Canvas<T>()).Show();
 

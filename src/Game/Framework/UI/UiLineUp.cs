@@ -36,7 +36,7 @@ public sealed class UiLineUp : IUIControllingObserver
         if (isLiningUp) return;
         isLiningUp = true;
         if (!CanExecuteAction) return;
-        RunAfterFixedStep().Forget("UiLineUp start");
+        GameTask.Forget(RunAfterFixedStep(), "UiLineUp start");
         notifyOpen(true);
     }
 

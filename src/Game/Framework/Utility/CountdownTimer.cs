@@ -1,11 +1,12 @@
+using WhiskerHeights.Game.Core;
+
 namespace WhiskerHeights.Game.Framework;
 
 /// <summary>
 /// A countdown in exact decimal seconds, advanced one fixed step per tick while started, with callbacks on start,
-/// periodically, and when the time runs out. Its <c>UpdateDo</c>/<c>FixedUpdateDo</c>/<c>IsEnable</c>/<c>IsActive</c>
-/// are the frame dispatcher's operations.
+/// periodically, and when the time runs out. A started timer is itself an entry of the frame dispatcher.
 /// </summary>
-public partial class CountdownTimer : IDisposable
+public partial class CountdownTimer : IDisposable, IUpdateMono
 {
     /// <summary>Where started timers register; the frame dispatcher at run time.</summary>
     public static ICountdownRegistry Registry { get; set; } = new CountdownTicker();

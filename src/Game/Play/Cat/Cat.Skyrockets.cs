@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using System.Numerics;
 using WhiskerHeights.Engine.Animation;
 using WhiskerHeights.Engine.Scene;
@@ -48,8 +49,13 @@ public partial class Cat
                 rocket = made;
             }
             rocket.Transform.LocalPosition = new Vector3(0f, -1.75f, 0f);
-            rocket.Transform.LocalScale = Vector3.One;
+            // The rocket pops in under the cat and settles at full size.
+            popIn?.Kill();
+            rocket.Transform.LocalScale = new Vector3(0.3f);
+            popIn = rocket.Transform.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
         }
+
+        private Tween? popIn;
 
         public override void Move(int direct)
         {
@@ -81,6 +87,8 @@ public partial class Cat
             else if (!isLanding)
             {
                 isLanding = true;
+                popIn?.Kill();
+                popIn = null;
                 if (rocket != null) PoolSystem.Instance.Recover(rocket, true);
                 rocket = null;
             }

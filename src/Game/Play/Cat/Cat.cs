@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using System.Numerics;
 using WhiskerHeights.Engine.Animation;
 using WhiskerHeights.Engine.Physics;

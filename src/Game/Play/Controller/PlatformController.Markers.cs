@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using System.Numerics;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Tweening;
@@ -27,7 +28,11 @@ public class CatTail : Component
         PointStreak(localpos.X > 0f ? 1 : -1);
     }
 
-    /// <summary>The streak reaches from the tail back toward the platform (about 6 units).</summary>
+    /// <summary>
+    /// The streak reaches from the tail back toward the platform (about 6 units), brightest at the platform and
+    /// fading toward the side it came from. The picture is bright at its +x end, so a platform coming from the right
+    /// (tail at +x) shows it mirrored.
+    /// </summary>
     private void PointStreak(int dir)
     {
         var streak = Transform.Find("Streak");
@@ -36,8 +41,16 @@ public class CatTail : Component
         float w = r.Sprite?.WorldSize.X ?? 0f;
         float sx = w > 0f ? 6f / w : 1f;
         streak.LocalScale = new Vector3(sx, 1f, 1f);
-        streak.LocalPosition = new Vector3(-dir * 3f, 0f, streak.LocalPosition.Z);
-        r.FlipX = dir < 0;
+        var at = streak.LocalPosition;
+        streak.LocalPosition = new Vector3(-dir * 3f, at.Y, at.Z);
+        r.FlipX = dir > 0;
+    }
+
+    /// <summary>Tints the streak (the picture is white).</summary>
+    public void SetColor(Color color)
+    {
+        var r = Transform.Find("Streak")?.GameObject.GetComponent<SpriteRenderer>();
+        if (r != null) r.Color = color;
     }
 
     public void Back()

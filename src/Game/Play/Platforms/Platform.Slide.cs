@@ -1,5 +1,9 @@
+using WhiskerHeights.Engine.Async;
 using System.Numerics;
+using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Tweening;
+using WhiskerHeights.Game.Data;
+using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 
@@ -32,7 +36,31 @@ public partial class Platform
         tail = made;
         made.Transform.LocalScale = Vector3.One;
         made.SetLocalPosition(new Vector3(dir * 7.3f, -0.9f, Z));
+        made.SetColor(await TailColor());
     }
+
+    /// <summary>
+    /// The streak takes the deep colour of the current skin, a little darker, so it reads against the room in
+    /// its normal and its combo colours alike.
+    /// </summary>
+    private static async Task<Color> TailColor()
+    {
+        var table = await ResourceStation.LoadJson<PlatformTable>();
+        var hex = table.Data(PlayerDataSystem.Instance.NowPlatform).ColorCombo2;
+        if (string.IsNullOrEmpty(hex)) return TAIL_FALLBACK;
+        try
+        {
+            var c = Common.HexToColor(hex);
+            return new Color(c.R * 0.85f, c.G * 0.85f, c.B * 0.85f, 0.85f);
+        }
+        catch (Exception e) when (e is FormatException or ArgumentException)
+        {
+            Engine.Logging.Log.Error($"Bad colour '{hex}' in PlatformTable: {e.Message}");
+            return TAIL_FALLBACK;
+        }
+    }
+
+    private static readonly Color TAIL_FALLBACK = new(0.85f, 0.55f, 0.35f, 0.85f);
 
     /// <summary>The slide has ended or the cat has landed: join the stack, pull the tail in, settle the look.</summary>
     public void Stack()

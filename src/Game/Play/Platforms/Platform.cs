@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using System.Numerics;
 using WhiskerHeights.Engine.Animation;
 using WhiskerHeights.Engine.Physics;
@@ -99,6 +100,7 @@ public partial class Platform : Component, IStateObject
         animator = look;
         look.Transform.LocalPosition = new Vector3(localPos.X, localPos.Y, 0f);
         look.Transform.LocalScale = Vector3.One;
+        ShowFoot(look, false);
         spriteRenderer = look.GameObject.GetComponentInChildren<SpriteRenderer>(true);
     }
 
@@ -112,9 +114,19 @@ public partial class Platform : Component, IStateObject
         animator = look;
         look.Transform.LocalScale = Vector3.One;
         look.Transform.LocalPosition = new Vector3(STACKED_LOCALPOS.X, STACKED_LOCALPOS.Y, 0f);
+        ShowFoot(look, true);
         platformAnime.Add(look);
         spriteRenderer = look.GameObject.GetComponentInChildren<SpriteRenderer>(true);
     }
+
+    /// <summary>Path of a look's foot piece under its root: only the tree standing on the floor shows it.</summary>
+    public const string FOOT_PATH = "Body/Base";
+
+    /// <summary>
+    /// Looks are pooled and shared by the floor tree and the stacked ones, so the foot is set on every use:
+    /// shown on the tree that stands on the floor, hidden on trees stacked on a board.
+    /// </summary>
+    private static void ShowFoot(Animator look, bool show) => look.GameObject.Find(FOOT_PATH)?.SetActive(show);
 
     public void RecoverPlatform()
     {

@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using System.Globalization;
 using System.Numerics;
 using WhiskerHeights.Engine.Animation;

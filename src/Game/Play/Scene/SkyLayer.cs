@@ -7,23 +7,35 @@ namespace WhiskerHeights.Game.Play;
 
 /// <summary>
 /// One layer of the sky behind the play field. With a camera it is the camera's clear colour (the plain colour
-/// layer); with a sprite renderer it is the background picture, kept covering the view as the camera zooms.
+/// layer); with a sprite renderer it is the background picture, kept covering the view as the camera zooms and
+/// the window changes shape. Each layer also gives its colour to one end of the gradient behind the picture: the
+/// plain layer's colour runs down from the top, the picture's colour up from the bottom, and the picture is drawn
+/// a little see-through over it so the room takes the gradient.
 /// </summary>
 public sealed class SkyLayer : Component
 {
+    /// <summary>How opaque the room picture is over the gradient (0..1).</summary>
+    public const float PICTURE_ALPHA = 0.62f;
+
     public Camera? clearCamera;
     public SpriteRenderer? picture;
     public Camera? fitTo;
+    public SkyGradient? gradient;
     private Color plain = Color.White;
+    private Vector2 fitted;
 
+    /// <summary>The layer's colour as set (tweens read it back unchanged).</summary>
     public Color Color
     {
-        get => clearCamera != null ? clearCamera.BackgroundColor : picture?.Color ?? plain;
+        get => plain;
         set
         {
             plain = value;
             if (clearCamera != null) clearCamera.BackgroundColor = value;
-            if (picture != null) picture.Color = value;
+            if (picture != null) picture.Color = gradient != null ? value with { A = value.A * PICTURE_ALPHA } : value;
+            if (gradient == null) return;
+            if (picture != null) gradient.Bottom = value;
+            else gradient.Top = value;
         }
     }
 
@@ -32,7 +44,9 @@ public sealed class SkyLayer : Component
         get => picture?.Sprite;
         set
         {
-            if (picture != null) picture.Sprite = value;
+            if (picture == null) return;
+            picture.Sprite = value;
+            fitted = Vector2.Zero;
         }
     }
 
@@ -41,10 +55,14 @@ public sealed class SkyLayer : Component
         if (picture?.Sprite == null || fitTo == null) return;
         var size = picture.Sprite.WorldSize;
         if (size.X <= 0f || size.Y <= 0f) return;
+        var screen = Screen.Of(World).Size;
         float height = fitTo.OrthographicSize * 2f * 1.02f;
-        float width = height * 0.75f;
+        float width = height * screen.X / MathF.Max(1f, screen.Y) * 1.02f;
+        var view = new Vector2(width, height);
+        if (view == fitted) return;
+        fitted = view;
+        // Cover the whole view (the picture keeps its shape; a wide window crops its top and bottom).
         float s = MathF.Max(height / size.Y, width / size.X);
-        var t = picture.Transform;
-        if (t.LocalScale.X != s) t.LocalScale = new Vector3(s, s, 1f);
+        picture.Transform.LocalScale = new Vector3(s, s, 1f);
     }
 }

@@ -1,0 +1,12 @@
+namespace WhiskerHeights.Engine.Rendering;
+
+/// <summary>
+/// Lets the backend start preparing a font (reading and rasterising it) as soon as the game knows it will draw
+/// with it, so its first frame of text only uploads it. Optional and safe to call from any thread; drawing never
+/// depends on it.
+/// </summary>
+public interface IFontPrefetcher
+{
+    /// <summary>Starts preparing <paramref name="font"/> in the background, once per file and kind.</summary>
+    void Prefetch(FontRef font);
+}

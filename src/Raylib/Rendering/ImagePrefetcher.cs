@@ -1,0 +1,89 @@
+using System.Collections.Concurrent;
+using Raylib_cs;
+using WhiskerHeights.Engine.Logging;
+using RL = Raylib_cs.Raylib;
+
+namespace WhiskerHeights.Raylib.Rendering;
+
+/// <summary>
+/// Decodes texture pages and builds their mipmap chains on worker threads, so the game thread only uploads them
+/// when a page is first drawn. Start-up names the pages it expects (they decode while the window opens and the
+/// game loads); a page nobody asked for is decoded on the spot by <see cref="Decode"/>. Decoded pages that are not
+/// drawn within <see cref="KeepFrames"/> frames are freed, so the prefetch never holds memory for long.
+/// </summary>
+public sealed class ImagePrefetcher : IDisposable
+{
+    /// <summary>Frames after which a prefetched page that was never drawn is freed (it decodes again if needed).</summary>
+    public const int KeepFrames = 1200;
+
+    private readonly ConcurrentDictionary<string, Task<Image>> pending = new(StringComparer.Ordinal);
+    private long frames;
+    private bool expired;
+
+    /// <summary>Starts decoding each of these image files on the thread pool (once per path).</summary>
+    public void Prefetch(IEnumerable<string> paths)
+    {
+        foreach (var path in paths)
+        {
+            string full = Path.GetFullPath(path);
+            pending.GetOrAdd(full, static p => Task.Run(() => Decode(p)));
+        }
+    }
+
+    /// <summary>
+    /// The decoded page for <paramref name="path"/> with its mipmaps (width 0 when it cannot be read): the
+    /// prefetched one, waited for when still decoding, else decoded now. The caller owns and unloads it.
+    /// </summary>
+    public Image Take(string path)
+    {
+        if (pending.TryRemove(Path.GetFullPath(path), out var task))
+        {
+            // Blocking is the point here: the page is needed for this frame and is usually done already.
+            try
+            {
+                return task.GetAwaiter().GetResult();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"Decoding texture page '{path}'");
+            }
+        }
+        return Decode(path);
+    }
+
+    /// <summary>Counts a drawn frame; past <see cref="KeepFrames"/> the pages nobody drew are freed.</summary>
+    public void FrameDrawn()
+    {
+        if (expired || ++frames < KeepFrames) return;
+        expired = true;
+        FreeUnclaimed();
+    }
+
+    /// <summary>Reads an image file and builds its mipmap chain on the CPU (no GL needed, safe off the game thread).</summary>
+    public static Image Decode(string path)
+    {
+        if (!File.Exists(path)) return default;
+        var image = RL.LoadImage(path);
+        if (image.Width > 0) RL.ImageMipmaps(ref image);
+        return image;
+    }
+
+    private void FreeUnclaimed()
+    {
+        foreach (var key in pending.Keys)
+        {
+            if (!pending.TryRemove(key, out var task)) continue;
+            try
+            {
+                var image = task.GetAwaiter().GetResult();
+                if (image.Width > 0) RL.UnloadImage(image);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"Decoding texture page '{key}'");
+            }
+        }
+    }
+
+    public void Dispose() => FreeUnclaimed();
+}

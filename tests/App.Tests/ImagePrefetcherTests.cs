@@ -1,0 +1,47 @@
+using WhiskerHeights.Raylib.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace WhiskerHeights.App.Tests;
+
+/// <summary>Texture pages decoded ahead on worker threads are the same pages a direct decode gives.</summary>
+public sealed class ImagePrefetcherTests
+{
+    private static readonly string Icon = Path.Combine(AppContext.BaseDirectory, "content", "icon.png");
+
+    [Fact]
+    public void A_prefetched_page_equals_a_direct_decode_with_its_mipmaps()
+    {
+        using var images = new ImagePrefetcher();
+        images.Prefetch([Icon]);
+        var ahead = images.Take(Icon);
+        var direct = ImagePrefetcher.Decode(Icon);
+        try
+        {
+            Assert.True(ahead.Width > 0);
+            Assert.Equal((direct.Width, direct.Height, direct.Format), (ahead.Width, ahead.Height, ahead.Format));
+            Assert.True(ahead.Mipmaps > 1, "the mipmap chain was not built");
+            Assert.Equal(direct.Mipmaps, ahead.Mipmaps);
+            for (int y = 0; y < ahead.Height; y += 7)
+            {
+                for (int x = 0; x < ahead.Width; x += 7)
+                    Assert.Equal(RL.GetImageColor(direct, x, y), RL.GetImageColor(ahead, x, y));
+            }
+        }
+        finally
+        {
+            RL.UnloadImage(ahead);
+            RL.UnloadImage(direct);
+        }
+    }
+
+    [Fact]
+    public void A_missing_page_decodes_to_nothing_whether_prefetched_or_not()
+    {
+        using var dir = new TempDir();
+        string missing = dir.File("missing.png");
+        using var images = new ImagePrefetcher();
+        images.Prefetch([missing]);
+        Assert.Equal(0, images.Take(missing).Width);
+        Assert.Equal(0, images.Take(missing).Width);
+    }
+}

@@ -1,0 +1,43 @@
+using WhiskerHeights.Engine.Mathx;
+using WhiskerHeights.Engine.Rendering;
+using WhiskerHeights.Game.Play;
+
+namespace WhiskerHeights.Game.Tests.Play;
+
+public class PlatformLookTests
+{
+    [Fact]
+    public void Only_the_tree_on_the_floor_shows_its_foot()
+    {
+        using var play = new PlayHost();
+        play.Stage.StartPlaying();
+        play.LandPerfectlyOn(ePlatform.CatTree);
+        play.Host.WaitUntil(() => play.Ctrl.StackNum == 1, 120, "landing");
+
+        var floorTree = play.Stage.btmPlatform!.animator!;
+        var stacked = play.Ctrl.stackeds[0].animator!;
+        Assert.Equal(floorTree.GameObject.Name, stacked.GameObject.Name);
+        Assert.True(floorTree.GameObject.Find(Platform.FOOT_PATH)!.ActiveSelf);
+        Assert.False(stacked.GameObject.Find(Platform.FOOT_PATH)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_sliding_platform_trails_a_tinted_streak_on_the_side_it_comes_from()
+    {
+        using var play = new PlayHost();
+        play.Stage.StartPlaying();
+        play.Ctrl.LaunchPlatform(ePlatform.CatTree, play.Ctrl.NewPlatformHeight, 2f, play.Ctrl.NewPlatformZ);
+        play.Host.RunFrames(10);
+
+        var platform = play.Ctrl.movings[^1];
+        float x = platform.Transform.Position.X;
+        int side = MathF.Sign(x);
+        var streak = platform.tail!.Transform.Find("Streak")!.GameObject.GetComponent<SpriteRenderer>()!;
+        // The streak lies between the platform and the edge it came from, its bright end (+x in the picture)
+        // toward the platform.
+        Assert.Equal(side, MathF.Sign(streak.Transform.Position.X - x));
+        Assert.Equal(side > 0, streak.FlipX);
+        Assert.NotEqual(Color.White, streak.Color);
+        Assert.True(streak.Color.A > 0.5f);
+    }
+}

@@ -48,8 +48,9 @@ public static class DetailTemplate
 
         var shop = L.Button("Shop", panel, new Vector2(0, -125), new Vector2(280, 72), "UI_Button_Orange", P.Orange, "UI_Icon_Shop", "UI_GoToShop", 28);
         var video = L.Button("Video", panel, new Vector2(0, -125), new Vector2(280, 72), "UI_Button_Green", P.Green, "UI_Icon_Video", "UI_WatchVideo", 28);
-        var left = L.IconButton("LeftArrow", panel, new Vector2(-250, 0), 56, "UI_Icon_ArrowLeft", P.Orange);
-        var right = L.IconButton("RightArrow", panel, new Vector2(250, 0), 56, "UI_Icon_ArrowRight", P.Orange);
+        // The paging arrows flank the action button, inside the panel and clear of the screen's edges.
+        var left = L.IconButton("LeftArrow", panel, new Vector2(-195, -125), 56, "UI_Icon_ArrowLeft", P.Orange);
+        var right = L.IconButton("RightArrow", panel, new Vector2(195, -125), 56, "UI_Icon_ArrowRight", P.Orange);
 
         var popup = root.AddComponent<PopupDetail>();
         popup.detailName = name;

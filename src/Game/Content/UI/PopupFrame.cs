@@ -49,7 +49,8 @@ internal sealed class PopupFrame
         var label = UiKit.Stretch("Label", ribbon);
         label.OffsetMin = new Vector2(24f, 12f);
         label.OffsetMax = new Vector2(-24f, -10f);
-        UiKit.Label(label, titleKey, 40f, Color.White, TextAnchor.MiddleCenter, outline: true);
+        // One line: a long title shrinks to fit the ribbon rather than break in two.
+        UiKit.Label(label, titleKey, 40f, Color.White, TextAnchor.MiddleCenter, outline: true).Wrap = false;
     }
 
     /// <summary>A body text in cocoa ink.</summary>

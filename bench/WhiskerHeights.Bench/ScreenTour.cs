@@ -95,10 +95,13 @@ internal sealed class ScreenTour
         Until(() => GameSystem.Exists && GameSystem.Instance.IsInitialEnded, 1200);
         Shot("main-menu", 60);
 
+        // A best score of 12 puts the best line low enough to pass in the first run.
+        GameSystem.GetNewCatMgr.SetProgress(eGetWay.MaxScore, 12);
         GameSystem.Instance.canvasMain!.start!.Press();
         Until(() => !Stage.IsNow(eStageState.MainUI), 120);
         Shot("playing-start", 30);
         bool shotRun = false, shotRocket = false;
+        var seen = new HashSet<string>();
         Until(() =>
         {
             if (Stage.IsNow(eStageState.Skyrockets) && !shotRocket)
@@ -107,7 +110,9 @@ internal sealed class ScreenTour
                 Shot("rocket-ride", 40);
             }
             if (!Stage.IsNow(eStageState.ClassicPlaying) && !Stage.IsNow(eStageState.Skyrockets)) return true;
-            if (Stage.scoring.score > Math.Max(Stage.scoring.Score_Revival, 12)) return true;
+            if (Stage.scoring.score >= 31) return true;
+            if (Stage.scoring.score == 13 && seen.Add("best")) Shot("best-line-passed", 8);
+            if (Stage.scoring.score == 30 && seen.Add("bag")) Shot("money-bag-pays", 12);
             if (PlayQuery.CanJump && PlayQuery.IncomingPlatform != null
                 && MathF.Abs(PlayQuery.IncomingXAfter(PlayQuery.LandDelay)) < 0.3f)
             {
@@ -123,7 +128,6 @@ internal sealed class ScreenTour
         Shot("playing-score", 10);
 
         // No more taps: the next platform knocks the cat off; the end-of-run screens follow.
-        var seen = new HashSet<string>();
         Until(() =>
         {
             if (Stage.IsNow(eStageState.MainUI)) return true;

@@ -124,8 +124,10 @@ public readonly struct BigFloat : IEquatable<BigFloat>, IComparable<BigFloat>
 
     public override string ToString()
     {
-        var abs = BigInteger.Abs(numerator);
         var den = Denominator;
+        // Whole amounts, the usual case for money on screen, need no fraction work.
+        if (den.IsOne) return numerator.ToString(CultureInfo.InvariantCulture);
+        var abs = BigInteger.Abs(numerator);
         var whole = BigInteger.DivRem(abs, den, out var rest);
         var sb = new StringBuilder();
         if (numerator.Sign < 0) sb.Append('-');

@@ -97,6 +97,11 @@ public static class TextLayout
         }
     }
 
+    // Closing punctuation never starts a line: the character before it moves down with it.
+    private const string NoLineStart = "。、，．！？：；）」』】〕〉》ー…,.!?:;)]}";
+
+    private static bool ClosesLine(char c) => NoLineStart.Contains(c);
+
     private static void BreakParagraph(string text, int start, int end, FontRef font, float size, float width, ITextMeasurer m, List<string> into)
     {
         if (float.IsPositiveInfinity(width) || end - start <= 1)
@@ -111,7 +116,7 @@ public static class TextLayout
             char c = text[i];
             bool wide = ApproximateTextMeasurer.IsWide(c);
             if (c == ' ') lastBreak = i + 1;
-            else if (wide && i > lineStart) lastBreak = i;
+            else if (wide && i > lineStart && !ClosesLine(c)) lastBreak = i;
             float w = m.Measure(text.AsSpan(lineStart, i + 1 - lineStart), font, size).X;
             if (w > width && i > lineStart && c != ' ')
             {
@@ -123,7 +128,7 @@ public static class TextLayout
                 i = lineStart - 1;
                 continue;
             }
-            if (wide) lastBreak = i + 1;
+            if (wide && (i + 1 >= end || !ClosesLine(text[i + 1]))) lastBreak = i + 1;
         }
         if (lineStart < end || into.Count == 0) into.Add(text[lineStart..end].TrimEnd(' '));
     }

@@ -105,12 +105,17 @@ internal sealed class ScreenTour
         Until(() => GameSystem.Exists && GameSystem.Instance.IsInitialEnded, 1200);
         Shot("main-menu", 60);
 
+        // A best score of 12 puts the best line low enough to pass in the first run.
+        GameSystem.GetNewCatMgr.SetProgress(eGetWay.MaxScore, 12);
         GameSystem.Instance.canvasMain!.start!.Press();
         Until(() => !Stage.IsNow(eStageState.MainUI), 120);
         Shot("playing-start", 30);
         bool shotRun = false, shotRocket = false;
-        Climb(Math.Max(Stage.scoring.Score_Revival, 12), score =>
+        var seen = new HashSet<string>();
+        Climb(30, score =>
         {
+            if (score == 13 && seen.Add("best")) Shot("best-line-passed", 8);
+            if (score == 30 && seen.Add("bag")) Shot("money-bag-pays", 12);
             if (Stage.IsNow(eStageState.Skyrockets) && !shotRocket)
             {
                 shotRocket = true;

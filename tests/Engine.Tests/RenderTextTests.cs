@@ -16,11 +16,13 @@ public class RenderTextTests
     [InlineData("hello  big world", 112f, new[] { "hello  big", "world" })]
     [InlineData("abcdefghij", 55f, new[] { "abcde", "fghij" })]
     [InlineData("一二三四五", 60f, new[] { "一二三", "四五" })]
-    [InlineData("一二三。四", 60f, new[] { "一二", "三。四" })]
-    [InlineData("一二三！", 60f, new[] { "一二", "三！" })]
+    [InlineData("一二三。四五", 60f, new[] { "一二", "三。四", "五" })] // "。" never starts a line
+    [InlineData("一二三」、四", 60f, new[] { "一二", "三」、", "四" })]
+    [InlineData("一二ょ四", 40f, new[] { "一", "二ょ", "四" })]
+    [InlineData("三。", 20f, new[] { "三。" })] // no earlier break: the punctuation hangs
     [InlineData("line one\nline two", 500f, new[] { "line one", "line two" })]
     [InlineData("", 100f, new[] { "" })]
-    public void Wrapping_breaks_at_spaces_cjk_and_long_words_never_before_closing_punctuation(string text, float width, string[] lines)
+    public void Wrapping_breaks_at_spaces_cjk_and_long_words(string text, float width, string[] lines)
     {
         var result = TextLayout.Layout(text, FontRef.Default, 20, width, 1000, true, 1f, false, 10, M);
         Assert.Equal(lines, result.Lines);

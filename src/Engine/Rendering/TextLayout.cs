@@ -2,8 +2,8 @@ namespace WhiskerHeights.Engine.Rendering;
 
 /// <summary>
 /// Breaks text into lines and picks a best-fit size, using an <see cref="ITextMeasurer"/>. All sizes are in one unit
-/// (canvas units for UI text). Wrapping breaks at spaces, and anywhere next to a wide (CJK) character; a word longer
-/// than the width is broken between characters.
+/// (canvas units for UI text). Wrapping breaks at spaces, and anywhere next to a wide (CJK) character except before
+/// closing punctuation; a word longer than the width is broken between characters.
 /// </summary>
 public static class TextLayout
 {
@@ -97,11 +97,6 @@ public static class TextLayout
         }
     }
 
-    // Closing punctuation never starts a line: the character before it moves down with it.
-    private const string NoLineStart = "。、，．！？：；）」』】〕〉》ー…,.!?:;)]}";
-
-    private static bool ClosesLine(char c) => NoLineStart.Contains(c);
-
     private static void BreakParagraph(string text, int start, int end, FontRef font, float size, float width, ITextMeasurer m, List<string> into)
     {
         if (float.IsPositiveInfinity(width) || end - start <= 1)
@@ -116,11 +111,13 @@ public static class TextLayout
             char c = text[i];
             bool wide = ApproximateTextMeasurer.IsWide(c);
             if (c == ' ') lastBreak = i + 1;
-            else if (wide && i > lineStart && !ClosesLine(c)) lastBreak = i;
+            else if (wide && i > lineStart && !NoLineStart(c)) lastBreak = i;
             float w = m.Measure(text.AsSpan(lineStart, i + 1 - lineStart), font, size).X;
             if (w > width && i > lineStart && c != ' ')
             {
                 int cut = lastBreak > lineStart ? lastBreak : i;
+                // With no earlier break, closing punctuation hangs on this line rather than start the next one.
+                if (cut == i && NoLineStart(c)) cut = i + 1;
                 into.Add(text[lineStart..cut].TrimEnd(' '));
                 lineStart = cut;
                 while (lineStart < end && text[lineStart] == ' ') lineStart++;
@@ -128,8 +125,14 @@ public static class TextLayout
                 i = lineStart - 1;
                 continue;
             }
-            if (wide && (i + 1 >= end || !ClosesLine(text[i + 1]))) lastBreak = i + 1;
+            if (wide && (i + 1 >= end || !NoLineStart(text[i + 1]))) lastBreak = i + 1;
         }
         if (lineStart < end || into.Count == 0) into.Add(text[lineStart..end].TrimEnd(' '));
     }
+
+    // Closing punctuation, small kana and the long-vowel mark never begin a line: the break moves back one
+    // character so the punctuation stays with the word it closes.
+    private const string NoLineStartChars = "。、，．！？：；）」』】〕〉》〗〙〛”’・…‥ー々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ,.!?:;)]}%";
+
+    private static bool NoLineStart(char c) => NoLineStartChars.Contains(c);
 }

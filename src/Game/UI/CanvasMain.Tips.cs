@@ -52,7 +52,8 @@ public partial class CanvasMain
     /// <summary>Shows the collection marker when the collection has tips or a new, unlocked item waits.</summary>
     public void ShowItemTip()
     {
-        bool show = (CollectionHasTips?.Invoke() ?? false) | CatNew | PlatformNew;
+        bool tips = CatPage.CatTipList.Count > 0 || PlatformPage.PlatformTipList.Count > 0;
+        bool show = tips | CatNew | PlatformNew;
         itemTip?.SetActive(show);
     }
 

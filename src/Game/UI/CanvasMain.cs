@@ -29,12 +29,6 @@ public partial class CanvasMain : Component, GetNewCatManager.iProgressObserver,
     public bool isCatNew;
     public bool isPlatformNew;
 
-    /// <summary>
-    /// Whether the collection pages hold tips (their static cat and platform tip lists); set by the collection
-    /// popup. Without it only the held items decide the collection marker.
-    /// </summary>
-    public static Func<bool>? CollectionHasTips;
-
     /// <summary>Builds the default layout when the scene gave none; called when the object is created.</summary>
     public static Action<CanvasMain>? BuildLayout;
 

@@ -86,6 +86,21 @@ public sealed class PopupDetailTests : IDisposable
         Assert.Equal(16, PopupItem.catTable.Count);
         detail.TurnToRight();
         Assert.Equal("Cat1_04", detail.ID);
+
+        // The collection still shows the whole catalogue.
+        detail.Hide();
+        screens.Game.RunFrames(2);
+        Assert.Equal(16, CatPage.CatList.Count);
+        Assert.Contains(CatPage.CatList, e => e.ItemID == "Cat1_03");
+    }
+
+    [Fact]
+    public void An_unknown_item_hides_every_control()
+    {
+        var detail = Show("CatNoSuchItem");
+        screens.Game.RunFrames(1);
+        Assert.Equal((false, false, false),
+            (detail.shop.GameObject.ActiveSelf, detail.bar.ActiveSelf, detail.video.GameObject.ActiveSelf));
     }
 
     [Fact]

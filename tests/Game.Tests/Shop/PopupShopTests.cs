@@ -106,4 +106,43 @@ public sealed class PopupShopTests : IDisposable
         Assert.False(shop.IsOpen);
         Assert.False(UIStation.HaveAnyPopupOpen);
     }
+
+    [Fact]
+    public void The_reveal_plays_its_opening_sounds_after_one_and_a_quarter_and_one_and_a_half_seconds()
+    {
+        var shop = screens.Open<PopupShop>();
+        Coins(200);
+        var audio = screens.Game.Audio;
+        int before = audio.OneShots.Count;
+        shop.buyBtn.OnClick.Invoke();
+        var played = new List<(int Frame, string Clip)>();
+        for (int i = before; i < audio.OneShots.Count; i++) played.Add((0, audio.OneShots[i].Clip.Name));
+        for (int frame = 1; frame <= 120; frame++)
+        {
+            int seen = audio.OneShots.Count;
+            screens.Game.RunFrames(1);
+            for (int i = seen; i < audio.OneShots.Count; i++) played.Add((frame, audio.OneShots[i].Clip.Name));
+        }
+
+        int At(string clip) => played.Single(p => p.Clip == clip).Frame;
+        Assert.Equal(0, At(nameof(SoundName.Gacha_Start)));
+        Assert.InRange(At(nameof(SoundName.GachaOpen)), 74, 76);
+        Assert.InRange(At(nameof(SoundName.Gacha_Get)), 89, 91);
+    }
+
+    [Fact]
+    public void Closing_the_reveal_while_the_cool_down_counts_leaves_the_free_coins_button_waiting()
+    {
+        var shop = screens.Open<PopupShop>();
+        GachaSystem.Instance.NextAdsRestart();
+        Coins(200);
+        shop.buyBtn.OnClick.Invoke();
+        screens.Game.RunFrames(2);
+        PopupShop.ButtonAnimeSet(true);
+
+        ScreensGame.Done(UIStation.Canvas<PopupGotItem>()).got.OnClick.Invoke();
+
+        Assert.Equal(PopupShop.animeWait, shop.buttonAnime.GetCurrentStateName());
+        Assert.False(shop.ImageLight.ActiveSelf);
+    }
 }

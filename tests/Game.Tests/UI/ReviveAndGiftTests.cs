@@ -100,6 +100,24 @@ public class ReviveAndGiftTests
         Assert.Equal(table.LocalizationText("HowToGet_Shop"), popup.getWay!.Value);
     }
 
+    [Theory]
+    [InlineData("Platform1_02", eBundle.PlatformAtlas, "Gift_Platform1_02")]
+    [InlineData("Cat1_02", eBundle.ItemSpriteAtlas, "Icon_Cat1_02")]
+    public void A_platform_gift_shows_its_gift_picture_and_a_cat_gift_its_icon(string id, eBundle atlas, string sprite)
+    {
+        using var game = ScreenGame.InMainMenu();
+        var popup = game.Open<PopupGift>();
+        iItemData item = id.StartsWith("Cat", StringComparison.Ordinal)
+            ? ResourceStation.LoadJson<CatTable>().GetAwaiter().GetResult()[id]
+            : ResourceStation.LoadJson<PlatformTable>().GetAwaiter().GetResult()[id];
+        var show = popup.Show(new Probe(), item, _ => { });
+        game.WaitUntil(() => show.IsCompleted, 30, "the gift picture");
+
+        var expected = AtlasStation.GetSprite(atlas, sprite).GetAwaiter().GetResult();
+        Assert.NotNull(expected);
+        Assert.Same(expected, popup.image!.Sprite);
+    }
+
     private sealed class Probe : PopupGift.iPopupGiftObserver
     {
         public void Notified() { }

@@ -26,18 +26,18 @@ public static class DetailTemplate
         var root = L.PopupRoot(world, "PopupDetail");
         root.SetActive(false);
         // The panel stands on its placed height, so it fills the page area above the banner.
-        var panel = L.Node("Panel", root.Transform, new Vector2(0, PopupDetail.PanelY), new Vector2(440, 400));
+        var panel = L.Node("Panel", root.Transform, new Vector2(0, PopupDetail.PanelY), new Vector2(480, 400));
         panel.Pivot = new Vector2(0.5f, 0f);
         L.Panel(panel);
 
-        var frame = L.Node("Frame", panel, new Vector2(-125, 80), new Vector2(150, 150));
+        var frame = L.Node("Frame", panel, new Vector2(-140, 80), new Vector2(150, 150));
         L.Picture(frame, "UI_ElementBack", P.Cell, WhiskerHeights.Engine.UI.ImageType.Sliced);
         var image = L.Flat(L.Node("Image", frame, Vector2.Zero, new Vector2(126, 126)), Color.White);
         image.PreserveAspect = true;
-        var name = L.Label(L.Node("Name", panel, new Vector2(88, 125), new Vector2(250, 50)), "", 32, P.Ink);
-        var getway = L.Label(L.Node("GetWay", panel, new Vector2(88, 55), new Vector2(250, 84)), "", 22, P.InkSoft);
+        var name = L.Label(L.Node("Name", panel, new Vector2(78, 125), new Vector2(270, 50)), "", 32, P.Ink);
+        var getway = L.Label(L.Node("GetWay", panel, new Vector2(78, 55), new Vector2(270, 84)), "", 22, P.InkSoft);
 
-        var bar = L.Node("Bar", panel, new Vector2(0, -52), new Vector2(380, 34));
+        var bar = L.Node("Bar", panel, new Vector2(0, -52), new Vector2(400, 34));
         L.Picture(bar, "UI_BarBack", P.BarBack, WhiskerHeights.Engine.UI.ImageType.Sliced);
         var fillRect = L.Stretch("Fill", bar, 4);
         var fill = L.Picture(fillRect, "UI_BarFill", P.BarFill, WhiskerHeights.Engine.UI.ImageType.Sliced);
@@ -48,9 +48,9 @@ public static class DetailTemplate
 
         var shop = L.Button("Shop", panel, new Vector2(0, -125), new Vector2(280, 72), "UI_Button_Orange", P.Orange, "UI_Icon_Shop", "UI_GoToShop", 28);
         var video = L.Button("Video", panel, new Vector2(0, -125), new Vector2(280, 72), "UI_Button_Green", P.Green, "UI_Icon_Video", "UI_WatchVideo", 28);
-        // The paging arrows stand just outside the panel's sides, inside the 540-wide canvas.
-        var left = L.IconButton("LeftArrow", panel, new Vector2(-240, 0), 56, "UI_Icon_ArrowLeft", P.Orange);
-        var right = L.IconButton("RightArrow", panel, new Vector2(240, 0), 56, "UI_Icon_ArrowRight", P.Orange);
+        // The paging arrows flank the action button, inside the panel and clear of the screen's edges.
+        var left = L.IconButton("LeftArrow", panel, new Vector2(-195, -125), 56, "UI_Icon_ArrowLeft", P.Orange);
+        var right = L.IconButton("RightArrow", panel, new Vector2(195, -125), 56, "UI_Icon_ArrowRight", P.Orange);
 
         var popup = root.AddComponent<PopupDetail>();
         popup.detailName = name;

@@ -41,7 +41,7 @@ internal sealed class PopupFrame
         return new PopupFrame(root, panel);
     }
 
-    /// <summary>An orange ribbon over the panel's top edge with a white outlined title, on one line (long titles shrink).</summary>
+    /// <summary>An orange ribbon over the panel's top edge with a white outlined title.</summary>
     public static void Ribbon(RectTransform panel, string titleKey)
     {
         var ribbon = UiKit.Node("Title", panel, UiKit.Top, new Vector2(0, -6f), new Vector2(MathF.Min(400f, panel.SizeDelta.X - 40f), 86f));
@@ -49,6 +49,7 @@ internal sealed class PopupFrame
         var label = UiKit.Stretch("Label", ribbon);
         label.OffsetMin = new Vector2(24f, 12f);
         label.OffsetMax = new Vector2(-24f, -10f);
+        // One line: a long title shrinks to fit the ribbon rather than break in two.
         UiKit.Label(label, titleKey, 40f, Color.White, TextAnchor.MiddleCenter, outline: true).Wrap = false;
     }
 

@@ -99,6 +99,22 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void A_long_session_keeps_counting_one_shots_but_remembers_only_the_latest()
+    {
+        var source = new GameObject("Jump", world: world).AddComponent(new AudioSource());
+        var jump = Clip("Jump", 0);
+        int total = SilentAudioBackend.OneShotHistory * 2 + 3;
+
+        for (int i = 0; i < total; i++) source.PlayOneShot(jump, i / (float)total);
+
+        Assert.Equal(total, backend.OneShotCount);
+        Assert.InRange(backend.OneShots.Count, SilentAudioBackend.OneShotHistory / 2, SilentAudioBackend.OneShotHistory);
+        // The record ends with the last one-shot asked for, in order.
+        Assert.Equal((total - 1) / (float)total, backend.OneShots[^1].Volume);
+        Assert.Equal((total - 2) / (float)total, backend.OneShots[^2].Volume);
+    }
+
+    [Fact]
     public void One_shots_overlap_at_volume_times_scale_and_the_current_pitch()
     {
         var source = new GameObject("Combo", world: world).AddComponent(new AudioSource { Volume = 0.5f, Pitch = 1.2f });

@@ -8,7 +8,11 @@ namespace WhiskerHeights.Engine.Audio;
 public sealed class SilentAudioBackend : IAudioBackend
 {
     private readonly Dictionary<int, SilentVoice> voices = new();
+    /// <summary>How many of the latest one-shots <see cref="OneShots"/> keeps; older ones are let go in halves.</summary>
+    public const int OneShotHistory = 4096;
+
     private readonly List<OneShotRecord> oneShots = new();
+    private int oneShotCount;
     private int nextVoice = 1;
 
     /// <summary>Clips loaded so far.</summary>
@@ -18,9 +22,12 @@ public sealed class SilentAudioBackend : IAudioBackend
     public int PlayCount { get; private set; }
 
     /// <summary>One-shots started on any voice.</summary>
-    public int OneShotCount => oneShots.Count;
+    public int OneShotCount => oneShotCount;
 
-    /// <summary>Every one-shot asked for, in order.</summary>
+    /// <summary>
+    /// The one-shots asked for, in order: all of them in a short session, the latest
+    /// <see cref="OneShotHistory"/> or more in a long one, so a day of headless play does not grow the record without end.
+    /// </summary>
     public IReadOnlyList<OneShotRecord> OneShots => oneShots;
 
     /// <summary>Voices that exist now.</summary>
@@ -111,7 +118,9 @@ public sealed class SilentAudioBackend : IAudioBackend
         ArgumentNullException.ThrowIfNull(clip);
         var v = Get(voice);
         v.OneShots.Add((clip, clip.LengthSeconds / Math.Max(pitch, 0.01f)));
+        if (oneShots.Count == OneShotHistory) oneShots.RemoveRange(0, OneShotHistory / 2);
         oneShots.Add(new OneShotRecord(voice, clip, volume, pitch));
+        oneShotCount++;
     }
 
     public void Update(float deltaSeconds)

@@ -25,6 +25,12 @@ internal sealed class CommandBuffer<T>
         Count = 0;
     }
 
+    /// <summary>Grows the storage to hold at least <paramref name="capacity"/> items without growing again.</summary>
+    public void Reserve(int capacity)
+    {
+        if (capacity > items.Length) Array.Resize(ref items, capacity);
+    }
+
     public void CopyTo(CommandBuffer<T> other)
     {
         other.Clear();

@@ -113,6 +113,18 @@ public sealed class DrawList
         if (n > 1) entries.Items.AsSpan(start, n).Sort(WorldComparison);
     }
 
+    /// <summary>
+    /// Makes room for a frame of about <paramref name="commands"/> draws up front (half of them sprites or UI quads),
+    /// so the first busy screen does not grow the arrays step by step in the middle of play.
+    /// </summary>
+    public void Reserve(int commands)
+    {
+        entries.Reserve(commands);
+        worldSprites.Reserve(commands / 2);
+        uiQuads.Reserve(commands / 2);
+        uiTexts.Reserve(commands / 8);
+    }
+
     /// <summary>A deep copy (for recording and replay); allocates.</summary>
     public DrawList Snapshot()
     {

@@ -19,6 +19,8 @@ public sealed class RenderSystem
     {
         this.world = world;
         Renderer = renderer;
+        // The busiest screens (the shop, the collection) draw several hundred quads a frame.
+        list.Reserve(1024);
     }
 
     /// <summary>Creates the world's render system, registers it as a service and hooks it to the render phase.</summary>

@@ -45,39 +45,64 @@ public static class TextLayout
     public static Result Layout(string text, FontRef font, float fontSize, float width, float height, bool wrap,
         float lineSpacing, bool bestFit, float minSize, ITextMeasurer measurer)
     {
-        var lines = new List<string>();
-        if (!bestFit || fontSize <= minSize)
+        // Texts change every few frames (scores, money): the trial layouts of best fit reuse one list and only
+        // the chosen size is turned into a result.
+        var lines = scratch ?? new List<string>();
+        scratch = null;
+        try
         {
-            return Make(text, font, fontSize, width, wrap, lineSpacing, measurer, lines);
+            if (!bestFit || fontSize <= minSize)
+            {
+                return Make(text, font, fontSize, width, wrap, lineSpacing, measurer, lines);
+            }
+            int lo = (int)MathF.Ceiling(MathF.Max(1f, minSize)), hi = (int)MathF.Floor(fontSize);
+            if (Fits(text, font, fontSize, width, height, wrap, lineSpacing, measurer, lines)) return Make(text, font, fontSize, width, wrap, lineSpacing, measurer, lines);
+            int best = lo;
+            while (lo <= hi)
+            {
+                int mid = (lo + hi) / 2;
+                if (Fits(text, font, mid, width, height, wrap, lineSpacing, measurer, lines))
+                {
+                    best = mid;
+                    lo = mid + 1;
+                }
+                else
+                {
+                    hi = mid - 1;
+                }
+            }
+            return Make(text, font, best, width, wrap, lineSpacing, measurer, lines);
         }
-        int lo = (int)MathF.Ceiling(MathF.Max(1f, minSize)), hi = (int)MathF.Floor(fontSize);
-        if (Fits(Make(text, font, fontSize, width, wrap, lineSpacing, measurer, lines), width, height)) return Make(text, font, fontSize, width, wrap, lineSpacing, measurer, lines);
-        int best = lo;
-        while (lo <= hi)
+        finally
         {
-            int mid = (lo + hi) / 2;
-            if (Fits(Make(text, font, mid, width, wrap, lineSpacing, measurer, lines), width, height))
-            {
-                best = mid;
-                lo = mid + 1;
-            }
-            else
-            {
-                hi = mid - 1;
-            }
+            lines.Clear();
+            scratch = lines;
         }
-        return Make(text, font, best, width, wrap, lineSpacing, measurer, lines);
     }
 
-    private static bool Fits(Result r, float width, float height) =>
-        r.Width <= width + 0.01f && r.Height <= height + 0.01f;
+    [ThreadStatic]
+    private static List<string>? scratch;
 
-    private static Result Make(string text, FontRef font, float size, float width, bool wrap, float lineSpacing, ITextMeasurer m, List<string> lines)
+    /// <summary>True when the layout at <paramref name="size"/> fits the box (the same test a result's width and height give).</summary>
+    private static bool Fits(string text, FontRef font, float size, float width, float height, bool wrap, float lineSpacing, ITextMeasurer m, List<string> lines)
+    {
+        float widest = Break(text, font, size, width, wrap, m, lines);
+        float blockHeight = lines.Count == 0 ? 0 : (lines.Count - 1) * (size * lineSpacing) + size;
+        return widest <= width + 0.01f && blockHeight <= height + 0.01f;
+    }
+
+    private static float Break(string text, FontRef font, float size, float width, bool wrap, ITextMeasurer m, List<string> lines)
     {
         lines.Clear();
         BreakLines(text, font, size, wrap ? width : float.PositiveInfinity, m, lines);
         float widest = 0;
         foreach (var l in lines) widest = MathF.Max(widest, m.Measure(l, font, size).X);
+        return widest;
+    }
+
+    private static Result Make(string text, FontRef font, float size, float width, bool wrap, float lineSpacing, ITextMeasurer m, List<string> lines)
+    {
+        float widest = Break(text, font, size, width, wrap, m, lines);
         var arr = lines.ToArray();
         return new Result(arr.Length == 1 ? arr[0] : string.Join('\n', arr), arr, size, size * lineSpacing, widest);
     }

@@ -158,19 +158,27 @@ public class Transform
     /// <summary>Finds a descendant by a slash-separated path of names, e.g. "Panel/Buttons/Start".</summary>
     public Transform? Find(string path)
     {
+        // Walks the path by spans: animators resolve their track paths on every state change, so no strings are cut.
         var t = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
-            if (part.Length == 0) continue;
-            Transform? next = null;
-            foreach (var c in t.children)
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            if (part.Length > 0)
             {
-                if (c.Name == part) { next = c; break; }
+                Transform? next = null;
+                var kids = t.children;
+                for (int i = 0; i < kids.Count; i++)
+                {
+                    if (part.SequenceEqual(kids[i].Name)) { next = kids[i]; break; }
+                }
+                if (next == null) return null;
+                t = next;
             }
-            if (next == null) return null;
-            t = next;
+            if (slash < 0) return t;
+            rest = rest[(slash + 1)..];
         }
-        return t;
     }
 
     /// <summary>Depth-first search for a descendant with this name.</summary>

@@ -22,6 +22,31 @@ public class PlatformLookTests
     }
 
     [Fact]
+    public void Tree_looks_share_their_clips_but_each_plays_on_its_own()
+    {
+        using var play = new PlayHost();
+        play.Stage.StartPlaying();
+        play.LandPerfectlyOn(ePlatform.CatTree);
+        play.Host.WaitUntil(() => play.Ctrl.StackNum == 1, 120, "landing");
+        var floorTree = play.Stage.btmPlatform!.animator!;
+        var stacked = play.Ctrl.stackeds[0].animator!;
+        Assert.NotSame(floorTree, stacked);
+        Assert.Equal(floorTree.Clips.Count, stacked.Clips.Count);
+        for (int i = 0; i < floorTree.Clips.Count; i++) Assert.Same(floorTree.Clips[i], stacked.Clips[i]);
+
+        floorTree.Play("Cat_Tree03");
+        stacked.Play("Cat_Tree_Idle");
+        play.Host.RunFrames(9);
+
+        // The floor tree tilts through its shake; the stacked one keeps its own state, time and pose.
+        Assert.True(floorTree.Transform.Find("Body")!.LocalRotation < -3f);
+        Assert.Equal(0f, stacked.Transform.Find("Body")!.LocalRotation);
+        Assert.Equal("Cat_Tree03", floorTree.GetCurrentStateName());
+        Assert.Equal("Cat_Tree_Idle", stacked.GetCurrentStateName());
+        Assert.True(floorTree.GetNormalizedTime() > 0.1f);
+    }
+
+    [Fact]
     public void A_sliding_platform_trails_a_tinted_streak_on_the_side_it_comes_from()
     {
         using var play = new PlayHost();

@@ -7,6 +7,7 @@ using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Content.Elements;
 
@@ -22,30 +23,12 @@ public static class ElementLook
 
     private static bool warned;
 
-    /// <summary>A rect of a fixed size hanging from one anchor point of its parent.</summary>
-    public static RectTransform Node(string name, Transform parent, Vector2 position, Vector2 size, Vector2? anchor = null)
-    {
-        var rect = new RectTransform(size.X, size.Y);
-        var go = new GameObject(name, rect, parent.GameObject.World);
-        go.Transform.SetParent(parent, false);
-        var a = anchor ?? new Vector2(0.5f, 0.5f);
-        rect.AnchorMin = a;
-        rect.AnchorMax = a;
-        rect.AnchoredPosition = position;
-        return rect;
-    }
+    /// <summary>A rect of a fixed size hanging from one anchor point of its parent (the middle by default).</summary>
+    public static RectTransform Node(string name, Transform parent, Vector2 position, Vector2 size, Vector2? anchor = null) =>
+        UiKit.Node(name, parent, anchor ?? UiKit.Centre, position, size);
 
     /// <summary>A rect filling its parent, less <paramref name="inset"/> on every side.</summary>
-    public static RectTransform Stretch(string name, Transform parent, float inset = 0f)
-    {
-        var rect = new RectTransform();
-        var go = new GameObject(name, rect, parent.GameObject.World);
-        go.Transform.SetParent(parent, false);
-        rect.StretchToParent();
-        rect.OffsetMin = new Vector2(inset, inset);
-        rect.OffsetMax = new Vector2(-inset, -inset);
-        return rect;
-    }
+    public static RectTransform Stretch(string name, Transform parent, float inset = 0f) => UiKit.Stretch(name, parent, inset);
 
     /// <summary>A flat colour rect.</summary>
     public static Image Flat(RectTransform rect, Color color, bool raycast = false)

@@ -20,6 +20,31 @@ public static class TreeLook
         "Cat_Tree_Idle", "Cat_Tree01", "Cat_Tree02", "Cat_Tree03", "Cat_Tree04", "Cat_Tree05", "Cat_Tree06",
     };
 
+    /// <summary>
+    /// The clips of every tree look, one set for all: clips are data and each animator keeps its own time and
+    /// targets, so a new tree adds no curves. Nothing adds events to these clips; anything that did would hear
+    /// them on every tree.
+    /// </summary>
+    private static readonly AnimationClip[] SharedClips =
+    {
+        Make("Cat_Tree_Idle", 1f, true),
+        Make("Cat_Tree01", 0.5f, false, sy: Clip.Eased(0f, 1f, 0.12f, 0.94f, 0.3f, 1.03f, 0.5f, 1f)),
+        Make("Cat_Tree02", 0.4f, false,
+            sy: Clip.Eased(0f, 1f, 0.1f, 0.95f, 0.4f, 1f),
+            py: Clip.Eased(0f, BoardTop, 0.1f, BoardTop - 0.1f, 0.4f, BoardTop)),
+        Make("Cat_Tree03", 0.9f, false,
+            rot: Clip.Eased(0f, 0f, 0.15f, -7f, 0.35f, 5f, 0.55f, -3f, 0.75f, 1.5f, 0.9f, 0f)),
+        Make("Cat_Tree04", 0.9f, false,
+            rot: Clip.Eased(0f, 0f, 0.15f, 7f, 0.35f, -5f, 0.55f, 3f, 0.75f, -1.5f, 0.9f, 0f)),
+        Make("Cat_Tree05", 0.5f, false,
+            sx: Clip.Eased(0f, 1f, 0.1f, 1.08f, 0.25f, 0.97f, 0.5f, 1f),
+            sy: Clip.Eased(0f, 1f, 0.1f, 0.88f, 0.25f, 1.05f, 0.5f, 1f),
+            py: Clip.Eased(0f, BoardTop, 0.1f, BoardTop - 0.15f, 0.25f, BoardTop + 0.04f, 0.5f, BoardTop)),
+        Make("Cat_Tree06", 0.5f, false,
+            px: Clip.Eased(0f, 0f, 0.06f, 0.18f, 0.14f, -0.15f, 0.24f, 0.1f, 0.36f, -0.05f, 0.5f, 0f),
+            rot: Clip.Eased(0f, 0f, 0.08f, 3f, 0.2f, -2f, 0.5f, 0f)),
+    };
+
     /// <summary>A platform skin "Platform1_NN": sprites "Tree1_NN_board", "Tree1_NN_post", "Tree1_NN_base".</summary>
     public static GameObject BuildSkin(World world, string name)
     {
@@ -40,22 +65,7 @@ public static class TreeLook
         AddPiece(world, body, "Board", LookSprites.Get(board), top: 0f, height: null, order: 2);
 
         var animator = root.AddComponent<Animator>();
-        animator.AddState(Make("Cat_Tree_Idle", 1f, true));
-        animator.AddState(Make("Cat_Tree01", 0.5f, false, sy: Clip.Eased(0f, 1f, 0.12f, 0.94f, 0.3f, 1.03f, 0.5f, 1f)));
-        animator.AddState(Make("Cat_Tree02", 0.4f, false,
-            sy: Clip.Eased(0f, 1f, 0.1f, 0.95f, 0.4f, 1f),
-            py: Clip.Eased(0f, BoardTop, 0.1f, BoardTop - 0.1f, 0.4f, BoardTop)));
-        animator.AddState(Make("Cat_Tree03", 0.9f, false,
-            rot: Clip.Eased(0f, 0f, 0.15f, -7f, 0.35f, 5f, 0.55f, -3f, 0.75f, 1.5f, 0.9f, 0f)));
-        animator.AddState(Make("Cat_Tree04", 0.9f, false,
-            rot: Clip.Eased(0f, 0f, 0.15f, 7f, 0.35f, -5f, 0.55f, 3f, 0.75f, -1.5f, 0.9f, 0f)));
-        animator.AddState(Make("Cat_Tree05", 0.5f, false,
-            sx: Clip.Eased(0f, 1f, 0.1f, 1.08f, 0.25f, 0.97f, 0.5f, 1f),
-            sy: Clip.Eased(0f, 1f, 0.1f, 0.88f, 0.25f, 1.05f, 0.5f, 1f),
-            py: Clip.Eased(0f, BoardTop, 0.1f, BoardTop - 0.15f, 0.25f, BoardTop + 0.04f, 0.5f, BoardTop)));
-        animator.AddState(Make("Cat_Tree06", 0.5f, false,
-            px: Clip.Eased(0f, 0f, 0.06f, 0.18f, 0.14f, -0.15f, 0.24f, 0.1f, 0.36f, -0.05f, 0.5f, 0f),
-            rot: Clip.Eased(0f, 0f, 0.08f, 3f, 0.2f, -2f, 0.5f, 0f)));
+        foreach (var clip in SharedClips) animator.AddState(clip);
         return root;
     }
 

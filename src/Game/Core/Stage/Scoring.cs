@@ -58,7 +58,7 @@ public partial class Scoring : Scoring.iScoreSubject, Cat.iCatJumpObserver, Cat.
         NotifyCBs(at, bonus);
     }
 
-    public async Task<int> GetBonus(int combos)
+    public async ValueTask<int> GetBonus(int combos)
     {
         var table = await ResourceStation.LoadJson<ScoringTable>();
         return table.Bouns(combos);

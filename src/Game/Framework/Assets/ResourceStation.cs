@@ -84,7 +84,15 @@ public sealed partial class ResourceStation : Singleton<ResourceStation>
     }
 
     /// <summary>The cache key: group name, "_" and file name, e.g. Game_Platform.</summary>
-    public static string Key(eBundle bundle, string fileName) => $"{bundle}_{fileName}";
+    public static string Key(eBundle bundle, string fileName)
+    {
+        // Asked on every sound and asset request: each key is built once.
+        if (!keys.TryGetValue(bundle, out var byName)) keys[bundle] = byName = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!byName.TryGetValue(fileName, out var key)) byName[fileName] = key = $"{bundle}_{fileName}";
+        return key;
+    }
+
+    private static readonly Dictionary<eBundle, Dictionary<string, string>> keys = new();
 
     /// <summary>The group's folder address.</summary>
     public static string BundleFullPath(eBundle bundle) => dBundle[bundle];

@@ -17,33 +17,40 @@ public sealed class PoolSystem : SingletonMono<PoolSystem>
     /// <summary>Every object handed out, by instance id, with the name it was requested under.</summary>
     public Dictionary<int, string> outer = new();
 
-    public async Task<T?> Get<T>(eBundle bundle, string objName, string extension, Transform? parent) where T : class =>
-        (await GetGameObject(bundle, objName, extension, parent)).GetComponent<T>();
+    // An idle object is handed out at once, as a completed ValueTask: taking from the pool allocates no task.
+    public ValueTask<T?> Get<T>(eBundle bundle, string objName, string extension, Transform? parent) where T : class =>
+        ComponentOf<T>(GetGameObject(bundle, objName, extension, parent));
 
-    public Task<GameObject> GetGameObject(eBundle bundle, string objName, string extension, Transform? parent)
+    public ValueTask<GameObject> GetGameObject(eBundle bundle, string objName, string extension, Transform? parent)
     {
         if (!pools.TryGetValue(objName, out var list))
         {
             pools[objName] = new List<GameObject>();
-            return NewLoad(bundle, objName, extension, parent);
+            return new ValueTask<GameObject>(NewLoad(bundle, objName, extension, parent));
         }
-        if (list.Count == 0) return NewLoad(bundle, objName, extension, parent);
-        return Task.FromResult(TakeOut(objName, parent));
+        if (list.Count == 0) return new ValueTask<GameObject>(NewLoad(bundle, objName, extension, parent));
+        return new ValueTask<GameObject>(TakeOut(objName, parent));
     }
 
-    public async Task<T?> Get<T>(eBundle bundle, string objName, Vector3 localposition, Vector3 scale, string extension, Transform? parent)
+    public ValueTask<T?> Get<T>(eBundle bundle, string objName, Vector3 localposition, Vector3 scale, string extension, Transform? parent)
         where T : class =>
-        (await GetGameObject(bundle, objName, localposition, scale, extension, parent)).GetComponent<T>();
+        ComponentOf<T>(GetGameObject(bundle, objName, localposition, scale, extension, parent));
 
-    public Task<GameObject> GetGameObject(eBundle bundle, string objName, Vector3 localposition, Vector3 scale, string extension, Transform? parent)
+    private static ValueTask<T?> ComponentOf<T>(ValueTask<GameObject> pending) where T : class =>
+        pending.IsCompletedSuccessfully ? new ValueTask<T?>(pending.Result.GetComponent<T>()) : ComponentLater<T>(pending);
+
+    private static async ValueTask<T?> ComponentLater<T>(ValueTask<GameObject> pending) where T : class =>
+        (await pending).GetComponent<T>();
+
+    public ValueTask<GameObject> GetGameObject(eBundle bundle, string objName, Vector3 localposition, Vector3 scale, string extension, Transform? parent)
     {
         if (!pools.TryGetValue(objName, out var list))
         {
             pools[objName] = new List<GameObject>();
-            return NewLoad(bundle, objName, extension, parent);
+            return new ValueTask<GameObject>(NewLoad(bundle, objName, extension, parent));
         }
-        if (list.Count == 0) return NewLoad(bundle, objName, extension, parent);
-        return Task.FromResult(TakeOut(objName, localposition, scale, parent));
+        if (list.Count == 0) return new ValueTask<GameObject>(NewLoad(bundle, objName, extension, parent));
+        return new ValueTask<GameObject>(TakeOut(objName, localposition, scale, parent));
     }
 
     /// <summary>Takes the oldest idle object of the name; the list must not be empty.</summary>

@@ -35,15 +35,21 @@ public partial class Cat
             t.LocalPosition = rest;
             Tween tween = t.TweenLocalJump(rest, Cat.JUMP_POWER, 1, Cat.JUMP_DURATION).SetEase(Cat.Jump_Ease);
             jumpSequence = tween;
-            tween.OnComplete(() =>
-            {
-                if (jumpSequence != tween) return;
-                tween.Kill();
-                jumpSequence = null;
-            });
+            tween.OnComplete(landed ??= Landed);
             string anima = JumpAnima();
             Cat.Play(anima, 0, 0f);
             CatJumpSound(anima);
+        }
+
+        private Action? landed;
+
+        // Only the running jump ends the jump: a stopped or replaced one is no longer jumpSequence, or not complete.
+        private void Landed()
+        {
+            var tween = jumpSequence;
+            if (tween == null || !tween.IsComplete) return;
+            tween.Kill();
+            jumpSequence = null;
         }
 
         public string JumpAnima()

@@ -12,10 +12,15 @@ public partial class PlatformController
     public sealed class Routine : IDisposable
     {
         private readonly Func<float> step;
+        private readonly Action tick;
         private IDisposable? pending;
         private bool disposed;
 
-        public Routine(Func<float> step) => this.step = step;
+        public Routine(Func<float> step)
+        {
+            this.step = step;
+            tick = Tick;
+        }
 
         public bool IsRunning => !disposed;
 
@@ -45,7 +50,7 @@ public partial class PlatformController
                 disposed = true;
                 return;
             }
-            pending = Common.Delay(wait, Tick);
+            pending = Common.Delay(wait, tick);
         }
 
         public void Dispose()

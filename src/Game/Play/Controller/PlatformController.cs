@@ -58,7 +58,7 @@ public partial class PlatformController : Component, IStateObject, PlatformContr
     /// <summary>The current launch mode as a stage value.</summary>
     public eStageState NowMode => (StageStateContext.State as StageState)?.StateNow ?? eStageState.None;
 
-    public async Task<Platform?> NewPlatform() =>
+    public async ValueTask<Platform?> NewPlatform() =>
         await PoolSystem.Instance.Get<Platform>(eBundle.Game, "Platform", sFileExtension.Prefab, thisTrans ?? Transform);
 
     /// <summary>Takes a platform of kind <paramref name="type"/> and slides it in from a random side at <paramref name="posY"/>.</summary>
@@ -135,10 +135,13 @@ public partial class PlatformController : Component, IStateObject, PlatformContr
         for (int k = 1; k <= c && k <= stackeds.Count; k++)
         {
             var p = stackeds[stackeds.Count - k];
-            string n = k.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            p.PlayCombo("Show_" + n, "Platform_Show" + n);
+            p.PlayCombo(ComboStates[k - 1], ComboClips[k - 1]);
         }
     }
+
+    // The names of the combo burst's state and clip for the k-th platform from the top (k = 1..5).
+    private static readonly string[] ComboStates = { "Show_1", "Show_2", "Show_3", "Show_4", "Show_5" };
+    private static readonly string[] ComboClips = { "Platform_Show1", "Platform_Show2", "Platform_Show3", "Platform_Show4", "Platform_Show5" };
 
     public void SetState(eStageState state)
     {

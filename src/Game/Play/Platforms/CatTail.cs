@@ -14,6 +14,7 @@ public class CatTail : Component
     public GameObject thisObj = null!;
     public Vector3 startPos;
     public Tween? tweener;
+    private Action? recover;
 
     protected override void Awake()
     {
@@ -56,7 +57,7 @@ public class CatTail : Component
     public void Back()
     {
         if (tweener != null && tweener.IsActive) return;
-        tweener = Transform.TweenMoveX(startPos.X, 0.1f).OnComplete(Recover);
+        tweener = Transform.TweenMoveX(startPos.X, 0.1f).OnComplete(recover ??= Recover);
     }
 
     public void Recover()

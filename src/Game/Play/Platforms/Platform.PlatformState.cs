@@ -25,7 +25,7 @@ public partial class Platform
 
         public virtual void OnTriggerResult(Cat.eTriggerResult triggerResult) { }
 
-        protected static async Task<sPlatformData> CurrentPlatformRow()
+        protected static async ValueTask<sPlatformData> CurrentPlatformRow()
         {
             var table = await ResourceStation.LoadJson<PlatformTable>();
             return table.Data(PlayerDataSystem.Instance.NowPlatform);

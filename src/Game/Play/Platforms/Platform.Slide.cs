@@ -18,13 +18,22 @@ public partial class Platform
         if (trigger != null) trigger.Enabled = true;
         var tween = thisTrans.TweenLocalMoveX(posX, duration);
         tweener = tween;
-        tween.OnComplete(() =>
-        {
-            if (tweener != tween) return;
-            tweener = null;
-            Stack();
-        });
+        tween.OnComplete(slideEnded ??= SlideEnded);
         SetTail(start.X > 0 ? 1 : -1, posZ);
+    }
+
+    private Action? slideEnded;
+
+    /// <summary>
+    /// A slide has completed: only the current slide stacks the platform (a replaced or stopped slide is not
+    /// <see cref="tweener"/>, or not complete). One handler serves every slide of this pooled platform.
+    /// </summary>
+    private void SlideEnded()
+    {
+        var tween = tweener;
+        if (tween == null || !tween.IsComplete) return;
+        tweener = null;
+        Stack();
     }
 
     public void SetTail(int dir, float Z) => SetTailAsync(dir, Z).Forget("Platform.SetTail");
@@ -43,7 +52,7 @@ public partial class Platform
     /// The streak takes the deep colour of the current skin, a little darker, so it reads against the room in
     /// its normal and its combo colours alike.
     /// </summary>
-    private static async Task<Color> TailColor()
+    private static async ValueTask<Color> TailColor()
     {
         var table = await ResourceStation.LoadJson<PlatformTable>();
         var hex = table.Data(PlayerDataSystem.Instance.NowPlatform).ColorCombo2;

@@ -11,6 +11,8 @@ public class PlatformCombo : Component
     public Transform thisTrans = null!;
     public GameObject thisObj = null!;
     public Animator? animator;
+    private readonly List<string> clipsWithEvent = new();
+    private Action? leave;
 
     protected override void Awake()
     {
@@ -32,7 +34,12 @@ public class PlatformCombo : Component
 
     public void Play(string stateName, string clipName)
     {
-        AnimationCombo.Get(GameObject).AddEvent(clipName, EventTime(clipName), GameObject, Function);
+        // The leaving moment is added to each clip once; the burst is pooled and plays the same clips again.
+        if (!clipsWithEvent.Contains(clipName))
+        {
+            AnimationCombo.Get(GameObject).AddEvent(clipName, EventTime(clipName), GameObject, leave ??= Function);
+            clipsWithEvent.Add(clipName);
+        }
         animator?.Play(stateName);
     }
 

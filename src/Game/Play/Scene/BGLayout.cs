@@ -106,8 +106,24 @@ public partial class BGLayout : Component, Scoring.iScoreObserver
         KillColorTweens();
         var b0 = backgorund[0];
         var b1 = backgorund[1];
-        if (b0 != null) colorTween0 = Tweens.ToColor(() => b0.Color, c => b0.Color = c, color1, 1f);
-        if (b1 != null) colorTween1 = Tweens.ToColor(() => b1.Color, c => b1.Color = c, color2, 1f);
+        if (b0 != null) colorTween0 = ColorTo(0, b0, color1);
+        if (b1 != null) colorTween1 = ColorTo(1, b1, color2);
+    }
+
+    // Every combo tints the room: the getter and setter of each layer are made once, not on every tint.
+    private readonly SkyLayer?[] tintLayers = new SkyLayer?[2];
+    private readonly Func<Color>?[] tintGets = new Func<Color>?[2];
+    private readonly Action<Color>?[] tintSets = new Action<Color>?[2];
+
+    private Tween ColorTo(int slot, SkyLayer layer, Color end)
+    {
+        if (!ReferenceEquals(tintLayers[slot], layer))
+        {
+            tintLayers[slot] = layer;
+            tintGets[slot] = () => layer.Color;
+            tintSets[slot] = c => layer.Color = c;
+        }
+        return Tweens.ToColor(tintGets[slot]!, tintSets[slot]!, end, 1f);
     }
 
     private void KillColorTweens()

@@ -24,6 +24,7 @@ public partial class MainCamera : Component, Cat.iCatJumpObserver, Cat.iCatFlyOb
     public int MaxNumber = 10;
     public readonly List<iCameraObserver> observers = new();
     private Tween? sizeTweener;
+    private Action? notify;
 
     public Camera? Camera => mainCamera;
 
@@ -55,7 +56,7 @@ public partial class MainCamera : Component, Cat.iCatJumpObserver, Cat.iCatFlyOb
             return;
         }
         tweener?.Kill();
-        tweener = t.TweenMoveY(target, duration).OnUpdate(Notify);
+        tweener = t.TweenMoveY(target, duration).OnUpdate(notify ??= Notify);
     }
 
     /// <summary>The orthographic size a failure zooms out to over <paramref name="stackAmount"/> platforms.</summary>

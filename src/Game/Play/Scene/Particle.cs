@@ -9,6 +9,10 @@ namespace WhiskerHeights.Game.Play;
 public class Particle : Component
 {
     private readonly List<ParticleBurst> bursts = new();
+    private Action<ParticleBurst>? onStopped;
+
+    // One handler for the life of the effect: it is taken out and put back many times.
+    private Action<ParticleBurst> StoppedHandler => onStopped ??= OnBurstStopped;
 
     protected override void Awake() => GameObject.GetComponentsInChildren(true, bursts);
 
@@ -16,14 +20,14 @@ public class Particle : Component
     {
         for (int i = 0; i < bursts.Count; i++)
         {
-            bursts[i].Stopped -= OnBurstStopped;
-            bursts[i].Stopped += OnBurstStopped;
+            bursts[i].Stopped -= StoppedHandler;
+            bursts[i].Stopped += StoppedHandler;
         }
     }
 
     protected override void OnDisable()
     {
-        for (int i = 0; i < bursts.Count; i++) bursts[i].Stopped -= OnBurstStopped;
+        for (int i = 0; i < bursts.Count; i++) bursts[i].Stopped -= StoppedHandler;
     }
 
     private void OnBurstStopped(ParticleBurst burst)

@@ -10,8 +10,8 @@ switch (mode)
         BareWindow.Run();
         return 0;
     case "tour":
-        // Screenshots of every screen, for people to look at: tour DIR [LANG].
-        ScreenTour.Run(args.Length > 1 ? args[1] : "tour", args.Length > 2 ? args[2] : "EN");
+        // Screenshots of every screen, for people to look at: tour DIR [LANG] [WIDTHxHEIGHT].
+        ScreenTour.Run(args.Length > 1 ? args[1] : "tour", args.Length > 2 ? args[2] : "EN", args.Length > 3 ? args[3] : "540x960");
         return 0;
     case "window":
         Console.Out.WriteLine(JsonSerializer.Serialize(WindowBench.Run()));
@@ -24,6 +24,6 @@ switch (mode)
         Console.Out.WriteLine(JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true }));
         return 0;
     default:
-        Console.Error.WriteLine("usage: WhiskerHeights.Bench [all|window|bare-window|tour DIR [LANG]]");
+        Console.Error.WriteLine("usage: WhiskerHeights.Bench [all|window|bare-window|tour DIR [LANG] [WxH]]");
         return 2;
 }

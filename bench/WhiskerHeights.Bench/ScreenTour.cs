@@ -13,7 +13,8 @@ namespace WhiskerHeights.Bench;
 
 /// <summary>
 /// Walks every screen of the game in a real window and writes a PNG of each, for people to look at:
-/// <c>WhiskerHeights.Bench tour DIR [EN|ZH_TW|ZH_CH|JP]</c> (under a display or xvfb-run).
+/// <c>WhiskerHeights.Bench tour DIR [EN|ZH_TW|ZH_CH|JP] [WIDTHxHEIGHT]</c> (under a display or xvfb-run; 540x960 by
+/// default, other sizes add the size to the file names).
 /// </summary>
 internal sealed class ScreenTour
 {
@@ -21,27 +22,36 @@ internal sealed class ScreenTour
     private readonly DesktopBackend backend;
     private readonly string dir;
     private readonly string lang;
+    private readonly string prefix;
     private string? pendingShot;
 
-    private ScreenTour(string dir, string lang)
+    private ScreenTour(string dir, string lang, int width, int height)
     {
         this.dir = dir;
         this.lang = lang;
+        prefix = width == 540 && height == 960 ? lang : $"{lang}-{width}x{height}";
         Directory.CreateDirectory(dir);
         world = new World();
-        backend = DesktopBackend.Start(world, new WindowSettings { TargetFps = 0 }, GameRig.ContentDir);
+        var settings = new WindowSettings { TargetFps = 0, Width = width, Height = height };
+        backend = DesktopBackend.Start(world, settings, GameRig.ContentDir);
         GameRig.Start(world, backend.Audio, autoplaySkill: null, seed: 3, language: lang);
         world.RenderPhase += () =>
         {
             if (pendingShot == null) return;
-            backend.Capture(Path.Combine(this.dir, $"{this.lang}-{pendingShot}.png"));
+            backend.Capture(Path.Combine(this.dir, $"{prefix}-{pendingShot}.png"));
             pendingShot = null;
         };
     }
 
-    public static void Run(string dir, string lang)
+    public static void Run(string dir, string lang, string size = "540x960")
     {
-        var tour = new ScreenTour(dir, lang);
+        var parts = size.Split('x');
+        if (parts.Length != 2 || !int.TryParse(parts[0], out int width) || !int.TryParse(parts[1], out int height)
+            || width < 100 || height < 100)
+        {
+            throw new ArgumentException($"tour: window size \"{size}\" is not WIDTHxHEIGHT (at least 100x100)");
+        }
+        var tour = new ScreenTour(dir, lang, width, height);
         try
         {
             tour.Walk();
@@ -69,7 +79,7 @@ internal sealed class ScreenTour
         Frames(settle);
         pendingShot = name;
         Frames(1);
-        Console.Out.WriteLine($"{lang}-{name}.png");
+        Console.Out.WriteLine($"{prefix}-{name}.png");
     }
 
     private bool Until(Func<bool> condition, int maxFrames)
@@ -102,55 +112,24 @@ internal sealed class ScreenTour
         Shot("playing-start", 30);
         bool shotRun = false, shotRocket = false;
         var seen = new HashSet<string>();
-        Until(() =>
+        Climb(30, score =>
         {
+            if (score == 13 && seen.Add("best")) Shot("best-line-passed", 8);
+            if (score == 30 && seen.Add("bag")) Shot("money-bag-pays", 12);
             if (Stage.IsNow(eStageState.Skyrockets) && !shotRocket)
             {
                 shotRocket = true;
                 Shot("rocket-ride", 40);
+                Shot("rocket-flight", 40);
             }
-            if (!Stage.IsNow(eStageState.ClassicPlaying) && !Stage.IsNow(eStageState.Skyrockets)) return true;
-            if (Stage.scoring.score >= 31) return true;
-            if (Stage.scoring.score == 13 && seen.Add("best")) Shot("best-line-passed", 8);
-            if (Stage.scoring.score == 30 && seen.Add("bag")) Shot("money-bag-pays", 12);
-            if (PlayQuery.CanJump && PlayQuery.IncomingPlatform != null
-                && MathF.Abs(PlayQuery.IncomingXAfter(PlayQuery.LandDelay)) < 0.3f)
+            if (!shotRun && score >= 6)
             {
-                GameSystem.TapArea.OnPointerDown();
-                if (!shotRun && Stage.scoring.score >= 6)
-                {
-                    shotRun = true;
-                    Shot("playing-stack", 50);
-                }
+                shotRun = true;
+                Shot("playing-stack", 50);
             }
-            return false;
-        }, 60 * 120);
+        });
         Shot("playing-score", 10);
-
-        // No more taps: the next platform knocks the cat off; the end-of-run screens follow.
-        Until(() =>
-        {
-            if (Stage.IsNow(eStageState.MainUI)) return true;
-            if (Stage.IsNow(eStageState.PopFly) && seen.Add("hit")) Shot("hit-flight", 20);
-            if (Stage.IsNow(eStageState.Fail) && seen.Add("fail")) Shot("parachute", 40);
-            var cards = world.Services.TryGet<HouseAdCards>();
-            if (cards is { HasFullScreenCard: true })
-            {
-                if (seen.Add("ad")) Shot("house-ad", 30);
-                Back();
-            }
-            else if (UIStation.IsOpen(eUI.Revive))
-            {
-                if (seen.Add("revive")) Shot("revive-popup", 40);
-                Back();
-            }
-            else if (UIStation.IsOpen(eUI.Gift))
-            {
-                if (seen.Add("gift")) Shot("gift-popup", 40);
-                Back();
-            }
-            return false;
-        }, 60 * 90);
+        FallAndClose(shots: true);
         Shot("main-menu-after-run", 60);
 
         GameSystem.Instance.canvasMain!.OptionBtn!.Press();
@@ -210,5 +189,80 @@ internal sealed class ScreenTour
             Back();
         }
         Shot("main-menu-end", 30);
+
+        // A second run climbs past the best score: the best line comes down the view and bursts.
+        long best = PlayerDataSystem.Instance.GetWayProgress(eGetWay.MaxScore);
+        GameSystem.Instance.canvasMain!.start!.Press();
+        Until(() => !Stage.IsNow(eStageState.MainUI), 120);
+        var marks = new HashSet<long> { best - 8, best - 7, best - 5, best - 2, best + 1 };
+        Climb(best + 2, score =>
+        {
+            if (marks.Remove(score)) Shot($"best-line-{score}", 40);
+        });
+        FallAndClose(shots: false);
+    }
+
+    /// <summary>Taps each landing near the middle until the score passes <paramref name="target"/> or the run ends.</summary>
+    private void Climb(long target, Action<long> afterLanding)
+    {
+        long seen = -1;
+        Until(() =>
+        {
+            long score = Stage.scoring.score;
+            if (score != seen)
+            {
+                seen = score;
+                afterLanding(score);
+            }
+            else if (Stage.IsNow(eStageState.Skyrockets)) afterLanding(score);
+            if (!Stage.IsNow(eStageState.ClassicPlaying) && !Stage.IsNow(eStageState.Skyrockets)) return true;
+            if (score > target) return true;
+            if (PlayQuery.CanJump && PlayQuery.IncomingPlatform != null
+                && MathF.Abs(PlayQuery.IncomingXAfter(PlayQuery.LandDelay)) < 0.3f)
+            {
+                GameSystem.TapArea.OnPointerDown();
+            }
+            return false;
+        }, 60 * 120);
+    }
+
+    /// <summary>No more taps: the next platform knocks the cat off; the end-of-run popups are shot and closed.</summary>
+    private void FallAndClose(bool shots)
+    {
+        var seen = new HashSet<string>();
+        void Once(string name, int settle)
+        {
+            if (seen.Add(name) && shots) Shot(name, settle);
+        }
+        bool menuQuiet = false;
+        Until(() =>
+        {
+            if (Stage.IsNow(eStageState.PopFly)) Once("hit-flight", 20);
+            if (Stage.IsNow(eStageState.Fail)) Once("parachute", 40);
+            var cards = world.Services.TryGet<HouseAdCards>();
+            if (cards is { HasFullScreenCard: true })
+            {
+                Once("house-ad", 30);
+                Back();
+            }
+            else if (UIStation.IsOpen(eUI.Revive))
+            {
+                Once("revive-popup", 40);
+                Back();
+            }
+            else if (UIStation.IsOpen(eUI.Gift))
+            {
+                Once("gift-popup", 40);
+                Back();
+            }
+            else if (Stage.IsNow(eStageState.MainUI))
+            {
+                // The menu may still open a popup a moment after it shows: wait a little before calling it done.
+                if (menuQuiet) return true;
+                menuQuiet = true;
+                Frames(60);
+            }
+            return false;
+        }, 60 * 90);
     }
 }

@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
@@ -31,6 +32,24 @@ public class RocketAndMarkerTests
         Assert.Same(play.Ctrl.stackeds[^1], play.Cat.nowStading);
         play.Host.Advance(1.2);
         Assert.Equal(11 * PlatformController.PLATFORM_HEIGHT, play.Host.World.Find("MainCamera")!.Transform.Position.Y, 2);
+    }
+
+    [Fact]
+    public void The_rocket_waits_behind_its_tree_and_flies_in_front()
+    {
+        using var play = new PlayHost();
+        play.Stage.StartPlaying();
+        play.LandPerfectlyOn(ePlatform.Skyrockets);
+        play.Host.WaitUntil(() => play.Stage.IsNow(St.Skyrockets), 120, "rocket ride");
+        var ride = (Cat.Skyrockets)play.Cat.moveStrategy!.moveStrategys[Cat.eMove.Skyrockets];
+        play.Host.WaitUntil(() => ride.rocket != null, 30, "the rocket");
+        float Front(WhiskerHeights.Engine.Scene.GameObject go) =>
+            go.GetComponentsInChildren<SpriteRenderer>().Min(r => r.Transform.Position.Z);
+        float tree = Front(play.Ctrl.stackeds[^1].GameObject);
+        Assert.True(Front(ride.rocket!) > tree, "waiting rocket behind the tree");
+
+        play.Host.WaitUntil(() => ride.IsFlying, 120, "take-off");
+        Assert.True(Front(ride.rocket!) < tree, "flying rocket in front of the trees");
     }
 
     [Fact]
@@ -70,6 +89,25 @@ public class RocketAndMarkerTests
 
         play.Scoring.AddScore(5);
         Assert.False(line.ActiveSelf);
+    }
+
+    [Fact]
+    public void Marker_numbers_are_set_in_the_games_rounded_font()
+    {
+        using var play = new PlayHost();
+        PlayerDataSystem.Instance.SetProgress(eGetWay.MaxScore, 30);
+        play.Stage.StartPlaying();
+        play.Host.RunFrames(2);
+        var labels = new[]
+        {
+            play.Ctrl.bonusBags[25].score!,
+            play.Ctrl.bestLine!.GetComponentInChildren<WorldText>()!,
+        };
+        foreach (var label in labels)
+        {
+            Assert.NotSame(FontRef.Default, label.Font);
+            Assert.True(label.Font.Sdf, $"{label.GameObject.Name}: {label.Font.Name}");
+        }
     }
 
     [Fact]

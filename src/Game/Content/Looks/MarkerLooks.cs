@@ -5,6 +5,7 @@ using WhiskerHeights.Engine.Physics;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Play;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Content;
 
@@ -34,16 +35,19 @@ public static class MarkerLooks
         return go;
     }
 
-    /// <summary>The best-score line: a long bar with a small star at each end.</summary>
+    /// <summary>
+    /// The best-score line: a long bar, with its star and "BEST" on the right half, clear of the coin counter at the
+    /// top left when the line comes down past it.
+    /// </summary>
     public static GameObject BestLine(World world)
     {
         var go = new GameObject("BestLine", world: world);
         var bar = Sprite(world, go, "Line", "BestLine", 5);
         FitWidth(bar, 12f);
         var star = Sprite(world, go, "Star", "ComboStar", 6);
-        star.Transform.LocalPosition = new Vector3(-2.2f, 0.05f, 0f);
+        star.Transform.LocalPosition = new Vector3(2.2f, 0.05f, 0f);
         var label = Text(world, go, "Label", "BEST", 0.38f, 7);
-        label.Transform.LocalPosition = new Vector3(-1.2f, 0.32f, 0f);
+        label.Transform.LocalPosition = new Vector3(3.2f, 0.32f, 0f);
         return go;
     }
 
@@ -195,6 +199,7 @@ public static class MarkerLooks
         t.OutlineColor = new Color(0.36f, 0.22f, 0.12f, 1f);
         t.OutlineWidth = 0.06f;
         t.SortingOrder = order;
+        UiKit.UseDefaultFont(t);
         return go;
     }
 

@@ -9,13 +9,16 @@ namespace WhiskerHeights.Game.Content.Scenes;
 /// <summary>Small helpers for building UI objects in scene builders.</summary>
 public static class UiBuild
 {
-    /// <summary>A screen canvas with a 540 × 960 reference scaler.</summary>
+    /// <summary>
+    /// A screen canvas with a 540 × 960 reference scaler that keeps the whole reference rectangle on screen: tall
+    /// windows match the width as before, wide ones match the height, so the layout never runs off the bottom.
+    /// </summary>
     public static GameObject Canvas(string name, int sortOrder, Transform? parent = null)
     {
         var go = new GameObject(name, new RectTransform());
         if (parent != null) go.Transform.SetParent(parent, false);
         go.AddComponent<Canvas>().SortOrder = sortOrder;
-        go.AddComponent<CanvasScaler>();
+        go.AddComponent<CanvasScaler>().MatchMode = ScreenMatchMode.Expand;
         return go;
     }
 

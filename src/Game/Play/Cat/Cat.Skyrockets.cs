@@ -48,7 +48,9 @@ public partial class Cat
                 if (made == null) return;
                 rocket = made;
             }
-            rocket.Transform.LocalPosition = new Vector3(0f, -1.75f, 0f);
+            // While it waits for take-off the rocket stands behind the tree the cat sits on; it comes to the front
+            // when it lifts off.
+            rocket.Transform.LocalPosition = new Vector3(0f, -1.75f, WaitingDepth);
             // The rocket pops in under the cat and settles at full size.
             popIn?.Kill();
             rocket.Transform.LocalScale = new Vector3(0.3f);
@@ -56,6 +58,12 @@ public partial class Cat
         }
 
         private Tween? popIn;
+
+        /// <summary>
+        /// The rocket's depth under the cat before take-off: its pieces sit about 4.9 in front of its origin, so this
+        /// puts them just behind the trees (z 0) and well in front of the room (z 50).
+        /// </summary>
+        public const float WaitingDepth = 5.2f;
 
         public override void Move(int direct)
         {
@@ -67,6 +75,7 @@ public partial class Cat
         {
             if (jumpSequence != null) return;
             Cat.Play("Cat_rocket01");
+            if (rocket != null) rocket.Transform.LocalPosition = new Vector3(0f, -1.75f, 0f);
             var rest = new Vector3(Cat.stadingLocPos.X, Cat.stadingLocPos.Y, 0f);
             var t = Cat.Transform;
             t.LocalPosition = rest;

@@ -41,7 +41,7 @@ public sealed partial class HouseAdCards : Component
         var rect = new RectTransform();
         var go = new GameObject("HouseAdCards", rect, world);
         go.AddComponent<Canvas>().SortOrder = SORT_ORDER;
-        go.AddComponent<CanvasScaler>();
+        go.AddComponent<CanvasScaler>().MatchMode = ScreenMatchMode.Expand;
         return go.AddComponent<HouseAdCards>();
     }
 

@@ -59,6 +59,26 @@ public static partial class UiKit
 
     private static async Task FontLater(Text text, Task<FontAsset?> task) => ApplyFont(text, await task);
 
+    /// <summary>Sets the game's rounded display font on a world text (kept if one is already set).</summary>
+    public static void UseDefaultFont(WorldText text)
+    {
+        var task = LoadDefaultFont();
+        if (task.IsCompletedSuccessfully)
+        {
+            ApplyFont(text, task.Result);
+            return;
+        }
+        GameTask.Forget(WorldFontLater(text, task), "world text font");
+    }
+
+    private static async Task WorldFontLater(WorldText text, Task<FontAsset?> task) => ApplyFont(text, await task);
+
+    private static void ApplyFont(WorldText text, FontAsset? font)
+    {
+        if (font == null || text.IsDestroyed || !ReferenceEquals(text.Font, FontRef.Default)) return;
+        text.Font = font.Ref;
+    }
+
     private static void ApplyFont(Text text, FontAsset? font)
     {
         if (font == null || text.IsDestroyed || !ReferenceEquals(text.Font, FontRef.Default)) return;

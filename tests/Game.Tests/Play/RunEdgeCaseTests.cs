@@ -1,0 +1,158 @@
+using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
+using WhiskerHeights.Game.Player;
+using St = WhiskerHeights.Game.Core.eStageState;
+
+namespace WhiskerHeights.Game.Tests.Play;
+
+public class RunEdgeCaseTests
+{
+    [Fact]
+    public void Closing_the_revive_offer_without_gifts_fails_the_run_at_once()
+    {
+        using var play = new PlayHost();
+        play.Stage.StartPlaying();
+        play.Scoring.AddScore(10);
+        play.RunUntil(St.WaitRecover);
+        Assert.False(play.Stage.HasGift);
+        play.Stage.SkipRevive();
+        Assert.True(play.Stage.IsNow(St.Fail));
+    }
+
+    [Fact]
+    public void The_menu_books_the_finished_runs_score_once_and_shows_zero()
+    {
+        using var play = new PlayHost();
+        var save = PlayerDataSystem.Instance;
+        save.SetProgress(eGetWay.MaxScore, 4);
+        long cum = save.GetWayProgress(eGetWay.CumScore);
+        play.Stage.StartPlaying();
+        play.Scoring.AddScore(13);
+        play.RunUntil(St.WaitRecover);
+        play.Stage.SkipRevive();
+        play.RunUntil(St.MainUI);
+        play.Host.RunFrames(5);
+        Assert.Equal(cum + 13, save.GetWayProgress(eGetWay.CumScore));
+        Assert.Equal(13, save.GetWayProgress(eGetWay.MaxScore));
+        Assert.Equal(0, play.Scoring.score);
+    }
+
+    [Fact]
+    public void Every_entry_into_classic_play_restarts_the_bottom_tree_and_the_cats_idle()
+    {
+        using var play = new PlayHost();
+        play.Stage.StartPlaying();
+        play.Scoring.AddScore(10);
+        play.RunUntil(St.WaitRecover);
+        Assert.NotEqual("Idle01", play.Cat.animator!.GetCurrentStateName());
+        play.Stage.btmPlatform!.Play("Cat_Tree05");
+        play.Stage.Revive();
+        Assert.Equal("Idle01", play.Cat.animator!.GetCurrentStateName());
+        Assert.Equal("Cat_Tree01", play.Stage.btmPlatform!.animator!.GetCurrentStateName());
+    }
+
+    [Fact]
+    public void A_second_tap_in_the_air_does_not_start_another_jump()
+    {
+        using var play = new PlayHost();
+        play.Stage.StartPlaying();
+        play.Host.RunFrames(2);
+        var jump = (Cat.Jump)play.Cat.moveStrategy!.moveStrategys[Cat.eMove.Jump];
+        GameSystem.TapArea.Notify();
+        var first = jump.jumpSequence;
+        Assert.NotNull(first);
+        play.Host.RunFrames(6);
+        float elapsed = jump.JumpElapsed;
+        GameSystem.TapArea.Notify();
+        Assert.Same(first, jump.jumpSequence);
+        Assert.Equal(elapsed, jump.JumpElapsed);
+    }
+
+    [Fact]
+    public void Past_the_combo_threshold_the_jumps_tumble_left_and_right_in_turn()
+    {
+        using var play = new PlayHost();
+        var jump = (Cat.Jump)play.Cat.moveStrategy!.moveStrategys[Cat.eMove.Jump];
+        play.Scoring.combos = 0;
+        Assert.Equal("Jump01_2", jump.JumpAnima());
+        play.Scoring.combos = play.Scoring.scoringTable!.maxData.Combos;
+        var seen = Enumerable.Range(0, 4).Select(_ => jump.JumpAnima()).ToList();
+        Assert.Equal(new[] { "Jump02_2", "Jump02_3" }, seen.Take(2).OrderBy(x => x, StringComparer.Ordinal));
+        Assert.Equal(new[] { seen[0], seen[1], seen[0], seen[1] }, seen);
+        // A plain jump in between does not reset the alternation.
+        play.Scoring.combos = 0;
+        Assert.Equal("Jump01_2", jump.JumpAnima());
+        play.Scoring.combos = play.Scoring.scoringTable!.maxData.Combos;
+        Assert.Equal(seen[0], jump.JumpAnima());
+    }
+
+    [Fact]
+    public void Classic_play_launches_its_first_platform_after_one_second_at_a_two_decimal_interval()
+    {
+        using var play = new PlayHost();
+        play.Stage.StartPlaying();
+        play.Host.Advance(0.95);
+        Assert.Empty(play.Ctrl.movings);
+        play.Host.Advance(0.1);
+        Assert.Single(play.Ctrl.movings);
+        var mode = Assert.IsType<PlatformController.ClassicPlaying>(play.Ctrl.StageStateContext.State);
+        var row = mode.currDifficulty;
+        Assert.InRange(mode.SpaceTime, row.Launch_Min_SpaceTime, row.Launch_Max_SpaceTime);
+        Assert.Equal(Math.Round(mode.SpaceTime, 2), mode.SpaceTime, 4);
+    }
+
+    [Fact]
+    public void A_combo_over_a_short_stack_bursts_every_tree_the_top_one_first()
+    {
+        using var play = new PlayHost();
+        var ctrl = play.Ctrl;
+        // Slide three trees in well above the cat so they stack at the end of their slides.
+        for (int i = 0; i < 3; i++) ctrl.LaunchPlatform(ePlatform.CatTree, 40f + i * 1.6f, 0.1f, 0f);
+        play.Host.WaitUntil(() => ctrl.StackNum == 3, 60, "three stacked trees");
+        ctrl.PlayStackeAnimation(7);
+        play.Host.WaitUntil(() => ctrl.stackeds.All(p => p.combo != null), 30, "combo bursts");
+        var states = ctrl.stackeds.Select(p => p.combo!.animator!.GetCurrentStateName()).ToArray();
+        Assert.Equal(new[] { "Show_3", "Show_2", "Show_1" }, states);
+    }
+
+    [Theory]
+    [InlineData(1536, 2048, 10.5f)] // 4:3
+    [InlineData(1200, 1920, 10.5f)] // 16:10
+    [InlineData(1080, 1920, 10.5f)] // 16:9
+    [InlineData(1080, 2160, 11f)] // 18:9
+    [InlineData(1080, 2340, 11.5f)] // 19.5:9
+    [InlineData(1080, 2520, 11.5f)] // 21:9
+    public void The_cameras_base_size_follows_the_screen_class(int width, int height, float size)
+    {
+        _ = new WhiskerHeights.Engine.Scene.World();
+        var camera = new MainCamera { camSize = 99f };
+        try
+        {
+            DpiSystem.Initialize(width, height);
+            camera.UpdateDPI(DpiSystem.GetDpiValue());
+            Assert.Equal(size, camera.camSize, 4);
+        }
+        finally
+        {
+            DpiSystem.Initialize(540, 960);
+        }
+    }
+
+    [Fact]
+    public void A_new_height_move_replaces_the_running_one_and_the_tap_area_follows()
+    {
+        using var play = new PlayHost();
+        var camera = GameSystem.MainCamera;
+        camera.MoveHeight(3, true);
+        play.Host.RunFrames(10);
+        camera.MoveHeight(12, true);
+        play.Host.Advance(0.5);
+        float y = camera.Transform.Position.Y;
+        Assert.InRange(y, 4.8f, 19.2f);
+        Assert.Equal(y, GameSystem.TapArea.Transform.LocalPosition.Y, 3);
+        play.Host.Advance(0.55);
+        Assert.Equal(19.2f, camera.Transform.Position.Y, 3);
+        Assert.Equal(19.2f, GameSystem.TapArea.Transform.LocalPosition.Y, 3);
+    }
+}

@@ -155,4 +155,55 @@ public class RunEdgeCaseTests
         Assert.Equal(19.2f, camera.Transform.Position.Y, 3);
         Assert.Equal(19.2f, GameSystem.TapArea.Transform.LocalPosition.Y, 3);
     }
+
+    [Fact]
+    public void The_fall_reports_its_end_once_half_a_unit_above_its_target()
+    {
+        using var play = new PlayHost();
+        play.Stage.StartPlaying();
+        play.RunUntil(St.Fail);
+        var fall = (Cat.Parachute)play.Cat.moveStrategy!.moveStrategys[Cat.eMove.Parachute];
+        var cat = play.Cat.Transform;
+        Assert.Equal(cat.LocalPosition.Y - 3f, fall.targetY, 3);
+        void At(float y)
+        {
+            var p = cat.LocalPosition;
+            cat.LocalPosition = new System.Numerics.Vector3(p.X, y, p.Z);
+            fall.OnUpdate();
+        }
+        At(fall.targetY + 0.6f);
+        Assert.True(play.Stage.IsNow(St.Fail));
+        At(fall.targetY + 0.5f);
+        var menu = play.Stage.StageStateContext.StageState;
+        Assert.True(play.Stage.IsNow(St.MainUI));
+        At(fall.targetY);
+        Assert.Same(menu, play.Stage.StageStateContext.StageState);
+    }
+
+    [Fact]
+    public void The_room_takes_the_combo_colours_past_the_threshold_and_drops_them_below_it()
+    {
+        using var play = new PlayHost();
+        var table = ResourceStation.LoadJson<WhiskerHeights.Game.Data.PlatformTable>().Result;
+        var row = table.Data(PlayerDataSystem.Instance.NowPlatform);
+        var layer = GameSystem.BGLayout.backgorund[0]!;
+        play.Scoring.combos = play.Scoring.scoringTable!.maxData.Combos;
+        play.Scoring.NotifyCBs(play.Scoring.combos, 1);
+        play.Host.Advance(1.1);
+        Assert.Equal(Common.HexToColor(row.ColorCombo1), layer.Color);
+        play.Scoring.combos = 0;
+        play.Scoring.NotifyCBs(0, 0);
+        play.Host.Advance(1.1);
+        Assert.Equal(Common.HexToColor(row.Color1), layer.Color);
+    }
+
+    [Fact]
+    public void The_menu_puts_the_combo_sound_back_to_its_plain_pitch()
+    {
+        using var play = new PlayHost();
+        play.Scoring.ComboSoundPitch(7);
+        Assert.Equal(1.5f, MusicSystem.Instance.ComboSound.Pitch, 3);
+        play.Scoring.Reset();
+        Assert.Equal(1.0f, MusicSystem.Instance.ComboSound.Pitch, 3);
+    }
 }

@@ -206,4 +206,26 @@ public class RunEdgeCaseTests
         play.Scoring.Reset();
         Assert.Equal(1.0f, MusicSystem.Instance.ComboSound.Pitch, 3);
     }
+
+    [Fact]
+    public void A_revive_drops_the_platforms_in_flight_centres_the_stack_and_launches_just_above_it()
+    {
+        using var play = new PlayHost();
+        var ctrl = play.Ctrl;
+        play.Stage.StartPlaying();
+        play.Scoring.AddScore(10);
+        play.RunUntil(St.WaitRecover);
+        ctrl.LaunchPlatform(ePlatform.CatTree, 40f, 0.1f, 0f);
+        play.Host.WaitUntil(() => ctrl.StackNum == 1, 60, "a stacked tree");
+        var stacked = ctrl.stackeds[0].Transform;
+        var at = stacked.LocalPosition;
+        stacked.LocalPosition = new System.Numerics.Vector3(0.7f, at.Y, at.Z);
+        ctrl.LaunchPlatform(ePlatform.CatTree, 50f, 5f, 0f);
+        play.Host.WaitUntil(() => ctrl.movings.Count >= 2, 60, "a tree in flight");
+        play.Stage.Revive();
+        Assert.Empty(ctrl.movings);
+        Assert.Equal(new System.Numerics.Vector3(0f, at.Y, at.Z), stacked.LocalPosition);
+        Assert.Equal(ctrl.StackNum, ctrl.launchNum);
+        Assert.Equal(ctrl.StackedHeight, ctrl.NewPlatformHeight, 4);
+    }
 }

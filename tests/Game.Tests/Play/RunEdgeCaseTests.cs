@@ -228,4 +228,22 @@ public class RunEdgeCaseTests
         Assert.Equal(ctrl.StackNum, ctrl.launchNum);
         Assert.Equal(ctrl.StackedHeight, ctrl.NewPlatformHeight, 4);
     }
+
+    [Fact]
+    public void A_hit_reports_the_failed_jump_while_the_stage_is_still_in_classic_play()
+    {
+        using var play = new PlayHost();
+        play.Stage.StartPlaying();
+        var seen = new JumpRecorder(play.Stage);
+        play.Cat.Register<Cat.iCatJumpObserver>(seen);
+        play.RunUntil(St.PopFly);
+        Assert.Equal(new[] { "False False ClassicPlaying" }, seen.Events);
+    }
+
+    private sealed class JumpRecorder(StageManager stage) : Cat.iCatJumpObserver
+    {
+        public List<string> Events { get; } = new();
+
+        public void NotifiedJump(bool success, bool combo) => Events.Add($"{success} {combo} {stage.NowState}");
+    }
 }

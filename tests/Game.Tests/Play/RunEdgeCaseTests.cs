@@ -246,4 +246,42 @@ public class RunEdgeCaseTests
 
         public void NotifiedJump(bool success, bool combo) => Events.Add($"{success} {combo} {stage.NowState}");
     }
+
+    [Theory]
+    [InlineData(ePlatform.Skyrockets)]
+    [InlineData(ePlatform.NewCat)]
+    public void A_special_tree_slides_in_raised_and_settles_when_it_stacks(ePlatform kind)
+    {
+        using var play = new PlayHost();
+        var ctrl = play.Ctrl;
+        ctrl.LaunchPlatform(kind, 40f, 0.5f, 0f);
+        play.Host.WaitUntil(() => ctrl.movings.Count == 1 && ctrl.movings[0].animator != null && ctrl.movings[0].tail != null, 30, "a sliding tree");
+        var platform = ctrl.movings[0];
+        Assert.Equal(-0.95f, platform.animator!.Transform.LocalPosition.Y, 4);
+        float side = MathF.Sign(platform.Transform.LocalPosition.X);
+        Assert.Equal(side * 7.3f, platform.tail!.Transform.LocalPosition.X, 4);
+        Assert.Equal(-0.9f, platform.tail.Transform.LocalPosition.Y, 4);
+        play.Host.WaitUntil(() => ctrl.StackNum == 1, 60, "stacked");
+        Assert.Equal(-1.08f, platform.animator!.Transform.LocalPosition.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(ePlatform.Skyrockets, Cat.eTriggerResult.Hit_L, false)]
+    [InlineData(ePlatform.Skyrockets, Cat.eTriggerResult.Hit_R, false)]
+    [InlineData(ePlatform.Skyrockets, Cat.eTriggerResult.Unstable_R, true)]
+    [InlineData(ePlatform.NewCat, Cat.eTriggerResult.Hit_L, false)]
+    [InlineData(ePlatform.NewCat, Cat.eTriggerResult.Hit_R, false)]
+    [InlineData(ePlatform.NewCat, Cat.eTriggerResult.Stable, true)]
+    public void Only_a_landing_that_is_not_a_hit_starts_the_rocket_or_collects_a_gift(ePlatform kind, Cat.eTriggerResult result, bool fires)
+    {
+        using var play = new PlayHost();
+        var stage = play.Stage;
+        play.Host.WaitUntil(() => stage.ungotGiftCats.Count > 0, 60, "gift pool");
+        stage.StartPlaying();
+        play.Ctrl.LaunchPlatform(kind, 40f, 5f, 0f);
+        play.Host.WaitUntil(() => play.Ctrl.movings.Count == 1, 30, "a sliding tree");
+        play.Ctrl.movings[0].OnTriggerResult(result);
+        bool fired = kind == ePlatform.Skyrockets ? stage.IsNow(St.Skyrockets) : stage.GiftCount == 1;
+        Assert.Equal(fires, fired);
+    }
 }

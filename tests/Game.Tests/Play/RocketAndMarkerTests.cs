@@ -22,8 +22,10 @@ public class RocketAndMarkerTests
         Assert.Equal(1, play.Ctrl.StackNum);
         Assert.Equal(money + 1, ValueSystem.Instance.Money);
 
+        long plays = PlayerDataSystem.Instance.GetWayProgress(eGetWay.PlayTimes);
         var seen = play.RunUntil(St.ClassicPlaying, 900);
         Assert.Equal(new[] { St.Skyrockets, St.ClassicPlaying }, seen);
+        Assert.Equal(plays + 1, PlayerDataSystem.Instance.GetWayProgress(eGetWay.PlayTimes));
         Assert.NotEqual(Cat.eTriggerResult.Hit_L, play.Cat.TriggerResult);
         Assert.NotEqual(Cat.eTriggerResult.Hit_R, play.Cat.TriggerResult);
         Assert.Equal(11, play.Ctrl.StackNum);

@@ -37,4 +37,16 @@ public class MarkerLayoutTests
         Assert.True(left <= MathF.Max(-6f, view.XMin + ViewSpan.EDGE_MARGIN) + 0.01f, $"line from {left} in view {view}");
         Assert.Equal(MathF.Max(6f, view.XMax - ViewSpan.EDGE_MARGIN), right, 3);
     }
+
+    [Fact]
+    public void The_money_bag_number_hangs_clear_of_the_bag()
+    {
+        using var host = MainMenu(540, 960);
+        var bonus = MarkerLooks.Bonus50(host.World);
+        host.RunFrames(1);
+        var bag = bonus.Find("Body/Bag")!.GetComponent<SpriteRenderer>()!;
+        var label = bonus.Find("Body/Label")!.GetComponent<WorldText>()!;
+        float labelTop = label.Transform.Position.Y + label.Size * 0.5f;
+        Assert.True(labelTop <= bag.Bounds.YMin, $"number top {labelTop} over bag bottom {bag.Bounds.YMin}");
+    }
 }

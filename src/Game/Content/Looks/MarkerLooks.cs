@@ -61,7 +61,8 @@ public static class MarkerLooks
         var bag = Sprite(world, body, "Bag", "MoneyBag", 8);
         bag.AddComponent<SpriteSwap>();
         var label = Text(world, body, "Label", "0", 0.42f, 9);
-        label.Transform.LocalPosition = new Vector3(0f, -0.15f, 0f);
+        // The number hangs just under the bag, clear of its bottom.
+        label.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
         label.AddComponent<TextTint>();
         var closed = LookSprites.Get("MoneyBag");
         var open = LookSprites.Get("MoneyBag_open");

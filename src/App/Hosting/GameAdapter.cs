@@ -64,6 +64,8 @@ public sealed class GameAdapter : IGameSession
         };
     }
 
+    public bool IsInteractive => Game.Core.GameSystem.Exists && Game.Core.GameSystem.Instance.IsInitialEnded;
+
     public void FillReport(Report report)
     {
         if (game == null) return;

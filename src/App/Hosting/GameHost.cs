@@ -125,7 +125,7 @@ public sealed partial class GameHost
             Log.Info($"Whisker Heights {ctx.Version} starting ({(options.Headless ? "headless" : "window")}), data in {dataDir}.");
             session.Start(world, ctx);
             started = true;
-            frames = RunFrames(world, driver);
+            frames = RunFrames(world, driver, session);
         }
         catch (Exception ex) when (IsContentError(ex))
         {
@@ -203,11 +203,19 @@ public sealed partial class GameHost
         return pages;
     }
 
-    private long RunFrames(World world, IFrameDriver driver)
+    private long RunFrames(World world, IFrameDriver driver, IGameSession? session)
     {
         long frames = 0;
+        // Loading frames run unpaced, so start-up is not stretched by one frame wait per loading step.
+        bool paced = session?.IsInteractive ?? true;
+        driver.SetPaced(paced);
         while (!lifetime.QuitRequested)
         {
+            if (!paced && (session?.IsInteractive ?? true))
+            {
+                paced = true;
+                driver.SetPaced(true);
+            }
             var start = driver.BeginFrame();
             if (start == FrameStart.Stop) break;
             world.Step(driver.FrameDelta());

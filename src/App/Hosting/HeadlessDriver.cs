@@ -21,5 +21,7 @@ internal sealed class HeadlessDriver : IFrameDriver
 
     public void EndFrame(long frame, bool last) { }
 
+    public void SetPaced(bool paced) { }
+
     public void Dispose() { }
 }

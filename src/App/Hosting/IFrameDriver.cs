@@ -11,4 +11,7 @@ internal interface IFrameDriver : IDisposable
 
     /// <summary>Finishes frame number <paramref name="frame"/> (1-based): capture if asked, present.</summary>
     void EndFrame(long frame, bool last);
+
+    /// <summary>Paced frames keep the target rate; unpaced ones run as fast as they can.</summary>
+    void SetPaced(bool paced);
 }

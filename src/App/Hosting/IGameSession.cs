@@ -19,4 +19,7 @@ public interface IGameSession
 
     /// <summary>Adds the game's numbers: runs, best, coins, gems, progress, cats, platforms, state counts.</summary>
     void FillReport(Report report);
+
+    /// <summary>True once the player can act (the main menu is up); until then the host runs frames unpaced.</summary>
+    bool IsInteractive { get; }
 }

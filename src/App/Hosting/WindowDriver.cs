@@ -14,9 +14,11 @@ internal sealed class WindowDriver : IFrameDriver
     private double lastTime;
     private bool shotTaken;
     private bool closing;
+    private readonly int targetFps;
 
-    public WindowDriver(DesktopBackend backend, IClock clock, string? screenshotPath, int? screenshotFrame)
+    public WindowDriver(DesktopBackend backend, IClock clock, string? screenshotPath, int? screenshotFrame, int targetFps = 60)
     {
+        this.targetFps = targetFps;
         this.backend = backend;
         this.clock = clock;
         this.screenshotPath = screenshotPath;
@@ -57,6 +59,8 @@ internal sealed class WindowDriver : IFrameDriver
         }
         backend.EndFrame();
     }
+
+    public void SetPaced(bool paced) => backend.Window.SetPaced(paced, targetFps);
 
     public void Dispose() => backend.Dispose();
 }

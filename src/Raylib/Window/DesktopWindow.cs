@@ -36,6 +36,17 @@ public sealed class DesktopWindow : IDisposable
         return w;
     }
 
+    /// <summary>
+    /// Paced frames wait for vsync and the target rate; unpaced frames run as fast as they can (the loading frames,
+    /// so start-up is not stretched by frame waits).
+    /// </summary>
+    public void SetPaced(bool paced, int targetFps)
+    {
+        RL.SetTargetFPS(paced ? targetFps : 0);
+        if (paced) RL.SetWindowState(ConfigFlags.VSyncHint);
+        else RL.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
     private void SetIcon(string? path)
     {
         if (path == null || !File.Exists(path)) return;

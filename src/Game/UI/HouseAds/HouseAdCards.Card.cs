@@ -46,9 +46,14 @@ public sealed partial class HouseAdCards
             var panel = UiKit.Node("Panel", root, UiKit.Centre, new Vector2(0, 10f), new Vector2(480f, 740f));
             UiKit.Panel(panel);
             var logo = UiKit.Node("Logo", panel, UiKit.Top, new Vector2(0, -120f), new Vector2(400f, 190f));
-            UiKit.Picture(logo, UiSprites.Logo, Color.Clear);
+            var logoImage = UiKit.Picture(logo, UiSprites.Logo, Color.Clear);
             var name = UiKit.Label(UiKit.Stretch("Name", logo, 10f), "AppName", 56f, UiPalette.Orange, TextAnchor.MiddleCenter, outline: true);
-            UiKit.WithSprite(UiSprites.Logo, _ => name.GameObject.SetActive(false));
+            // The painted logo replaces the outlined name once its picture is there.
+            UiKit.WithSprite(UiSprites.Logo, _ =>
+            {
+                logoImage.Color = Color.White;
+                name.GameObject.SetActive(false);
+            });
 
             var heading = UiKit.Node("Heading", panel, UiKit.Centre, new Vector2(0, 100f), new Vector2(420f, 60f));
             UiKit.Label(heading, "UI_Collection", 44f, UiPalette.Ink);

@@ -9,9 +9,9 @@ namespace WhiskerHeights.Game.Tests.Shop;
 /// <summary>The real game, headless, brought to its interactive main menu with the shop machine running.</summary>
 public sealed class ScreensGame : IDisposable
 {
-    public ScreensGame()
+    public ScreensGame(int width = 540, int height = 960)
     {
-        Game = new GameHostHarness();
+        Game = new GameHostHarness(width: width, height: height);
         Game.World.Services.Set<IGameServices>(new DeviceGameServices());
         Game.Start();
         Game.WaitUntil(() => GameSystem.Exists && GameSystem.Instance.IsInitialEnded, 900, "start-up end");

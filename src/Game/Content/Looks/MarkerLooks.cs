@@ -36,14 +36,15 @@ public static class MarkerLooks
     }
 
     /// <summary>
-    /// The best-score line: a long bar, with its star and "BEST" on the right half, clear of the coin counter at the
-    /// top left when the line comes down past it.
+    /// The best-score line: a bar across the view (12 units at the least), with its star and "BEST" on the right half,
+    /// clear of the coin counter at the top left when the line comes down past it.
     /// </summary>
     public static GameObject BestLine(World world)
     {
         var go = new GameObject("BestLine", world: world);
         var bar = Sprite(world, go, "Line", "BestLine", 5);
         FitWidth(bar, 12f);
+        bar.AddComponent<ViewSpan>();
         var star = Sprite(world, go, "Star", "ComboStar", 6);
         star.Transform.LocalPosition = new Vector3(2.2f, 0.05f, 0f);
         var label = Text(world, go, "Label", "BEST", 0.38f, 7);
@@ -60,7 +61,8 @@ public static class MarkerLooks
         var bag = Sprite(world, body, "Bag", "MoneyBag", 8);
         bag.AddComponent<SpriteSwap>();
         var label = Text(world, body, "Label", "0", 0.42f, 9);
-        label.Transform.LocalPosition = new Vector3(0f, -0.15f, 0f);
+        // The number hangs just under the bag, clear of its bottom.
+        label.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
         label.AddComponent<TextTint>();
         var closed = LookSprites.Get("MoneyBag");
         var open = LookSprites.Get("MoneyBag_open");

@@ -16,6 +16,9 @@ namespace WhiskerHeights.Game.Content.UI;
 /// </summary>
 public static class CollectionTemplate
 {
+    /// <summary>How far right of the panel's middle the close button sits (canvas units; at the tall window's corner).</summary>
+    public const float CloseOffsetX = 238f;
+
     public static string Address => ResourceStation.Address(eBundle.UI, "PopupItem", sFileExtension.Prefab);
 
     public static void Register(AssetStore store) => ContentTemplates.Template(store, Address, Build);
@@ -40,7 +43,8 @@ public static class CollectionTemplate
         var namePill = L.Node("NamePill", back, new Vector2(0, 40), new Vector2(340, 64), top);
         L.Picture(namePill, "UI_PanelHeader", P.PanelHeader, ImageType.Sliced);
         var name = L.Label(L.Stretch("Name", namePill, 8), "", 34, Color.White, outline: 3f);
-        var close = L.IconButton("Close", back, new Vector2(-52, 40), 64, "UI_Button_Close", P.Red, new Vector2(1f, 1f));
+        // Held off the middle, not the panel's corner, so it stays beside the name ribbon in a wide window too.
+        var close = L.IconButton("Close", back, new Vector2(CloseOffsetX, 40), 64, "UI_Button_Close", P.Red, top);
         var arrowLeft = L.IconButton("ArrowLeft", namePill, new Vector2(-205, 0), 52, "UI_Icon_ArrowLeft", P.Orange);
         var arrowRight = L.IconButton("ArrowRight", namePill, new Vector2(205, 0), 52, "UI_Icon_ArrowRight", P.Orange);
 

@@ -51,6 +51,15 @@ public static class GameTask
         }
     }
 
+    /// <summary>
+    /// The result of a task that has already completed successfully, as cached lookups return it within the
+    /// caller's frame. It never waits: a task that is not done is a mistake of the caller.
+    /// </summary>
+    public static T CompletedResult<T>(this Task<T> task) =>
+        task.IsCompletedSuccessfully
+            ? task.GetAwaiter().GetResult()
+            : throw new InvalidOperationException("The task has not completed successfully; await it instead.");
+
     /// <summary>Raised for every failed forgotten task (the app counts these for its report).</summary>
     public static event Action<Exception>? UnhandledException;
 }

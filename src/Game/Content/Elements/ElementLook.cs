@@ -67,7 +67,7 @@ public static class ElementLook
             return;
         }
         var load = store.LoadAsync<SpriteAtlas>(UiAtlasAddress);
-        if (load.IsCompletedSuccessfully) Apply(image, load.Result, name, tint);
+        if (load.IsCompletedSuccessfully) Apply(image, load.CompletedResult(), name, tint);
         else GameTask.Forget(ApplyLater(image, load, name, tint), "UI kit sprite");
     }
 

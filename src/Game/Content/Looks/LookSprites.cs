@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Game.Framework;
 
@@ -48,7 +49,7 @@ public static class LookSprites
         try
         {
             var task = ResourceStation.LoadAsset<SpriteAtlas>(eBundle.PlatformAtlas, atlasName, sFileExtension.SrpiteAtlas);
-            if (task.IsCompletedSuccessfully) atlas = task.Result;
+            if (task.IsCompletedSuccessfully) atlas = task.CompletedResult();
         }
         catch (InvalidOperationException)
         {

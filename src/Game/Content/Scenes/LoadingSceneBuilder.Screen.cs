@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using System.Numerics;
 using WhiskerHeights.Engine.Assets;
 using WhiskerHeights.Engine.Logging;
@@ -45,7 +46,7 @@ public static partial class LoadingSceneBuilder
         var store = world.Services.TryGet<AssetStore>();
         if (store == null || !store.Exists<SpriteAtlas>(UiAtlasAddress)) return null;
         var load = store.LoadAsync<SpriteAtlas>(UiAtlasAddress);
-        if (load.IsCompletedSuccessfully) return load.Result;
+        if (load.IsCompletedSuccessfully) return load.CompletedResult();
         if (load.IsFaulted) Log.Warning($"Loading screen without the UI kit: {load.Exception?.InnerException?.Message}");
         return null;
     }

@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Audio;
 using WhiskerHeights.Engine.Logging;
 
@@ -17,7 +18,7 @@ public sealed partial class MusicSystem
         var load = SoundClip(sound);
         if (load.IsCompletedSuccessfully)
         {
-            AudioClipSoundTemp = load.Result;
+            AudioClipSoundTemp = load.CompletedResult();
             if (AudioClipSoundTemp != null) audioSource.PlayOneShot(AudioClipSoundTemp);
             AudioClipSoundTemp = null;
             return;
@@ -32,7 +33,7 @@ public sealed partial class MusicSystem
         var load = SoundClip(sound);
         if (load.IsCompletedSuccessfully)
         {
-            AudioClipComboSoundWithAudioSourceTemp = load.Result;
+            AudioClipComboSoundWithAudioSourceTemp = load.CompletedResult();
             if (AudioClipComboSoundWithAudioSourceTemp != null) audioSource.PlayOneShot(AudioClipComboSoundWithAudioSourceTemp);
             AudioClipComboSoundWithAudioSourceTemp = null;
             return;

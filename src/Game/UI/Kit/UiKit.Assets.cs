@@ -24,7 +24,7 @@ public static partial class UiKit
         var task = LoadSprite(name);
         if (task.IsCompletedSuccessfully)
         {
-            if (task.Result != null) apply(task.Result);
+            if (task.CompletedResult() is { } sprite) apply(sprite);
             return;
         }
         GameTask.Forget(ApplyLater(task, apply), $"UI sprite {name}");
@@ -51,7 +51,7 @@ public static partial class UiKit
         var task = LoadDefaultFont();
         if (task.IsCompletedSuccessfully)
         {
-            ApplyFont(text, task.Result);
+            ApplyFont(text, task.CompletedResult());
             return;
         }
         GameTask.Forget(FontLater(text, task), "UI font");
@@ -65,7 +65,7 @@ public static partial class UiKit
         var task = LoadDefaultFont();
         if (task.IsCompletedSuccessfully)
         {
-            ApplyFont(text, task.Result);
+            ApplyFont(text, task.CompletedResult());
             return;
         }
         GameTask.Forget(WorldFontLater(text, task), "world text font");

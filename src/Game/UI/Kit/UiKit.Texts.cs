@@ -14,7 +14,7 @@ public static partial class UiKit
         var table = ResourceStation.LoadJson<LocalizationTable>();
         if (table.IsCompletedSuccessfully)
         {
-            text.Value = table.Result.LocalizationText(key);
+            text.Value = table.CompletedResult().LocalizationText(key);
             return;
         }
         GameTask.Forget(LocalizeLater(text, key, table), $"Localize {key}");
@@ -32,7 +32,7 @@ public static partial class UiKit
         var table = ResourceStation.LoadJson<LocalizationTable>();
         if (table.IsCompletedSuccessfully)
         {
-            text.Value = table.Result.LocalizationFormat(key, arg);
+            text.Value = table.CompletedResult().LocalizationFormat(key, arg);
             return;
         }
         GameTask.Forget(FormatLater(text, key, arg, table), $"Localize {key}");

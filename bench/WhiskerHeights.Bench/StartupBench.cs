@@ -13,8 +13,7 @@ internal static class StartupBench
 
     public static Dictionary<string, object> Run()
     {
-        string dir = AppContext.BaseDirectory;
-        string game = Path.Combine(dir, "whisker-heights.dll");
+        string game = GameDll();
         string self = typeof(StartupBench).Assembly.Location;
         var gameTimes = new List<double>();
         var bareTimes = new List<double>();
@@ -38,6 +37,23 @@ internal static class StartupBench
             ["startupMs"] = Math.Round(gm, 1),
             ["bareWindowStartupMs"] = Math.Round(bm, 1),
         };
+    }
+
+    /// <summary>
+    /// The game as its README runs it: the App's own build output of this configuration (which carries the
+    /// precompiled code), else the copy beside the bench.
+    /// </summary>
+    private static string GameDll()
+    {
+        // bench/WhiskerHeights.Bench/bin/<Configuration>/<tfm>/
+        var tfmDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var repo = tfmDir.Parent?.Parent?.Parent?.Parent?.Parent;
+        if (repo != null && tfmDir.Parent != null)
+        {
+            string appBin = Path.Combine(repo.FullName, "src", "App", "bin", tfmDir.Parent.Name, tfmDir.Name, "whisker-heights.dll");
+            if (File.Exists(appBin)) return appBin;
+        }
+        return Path.Combine(AppContext.BaseDirectory, "whisker-heights.dll");
     }
 
     private static double? Measure(string[] command, bool probe)

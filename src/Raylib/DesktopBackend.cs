@@ -21,44 +21,93 @@ public sealed class DesktopBackend : IDisposable
     private readonly World world;
     private bool drawing;
 
-    private DesktopBackend(World world, DesktopWindow window)
+    private readonly WindowSettings settings;
+    private readonly ImagePrefetcher images;
+    private DesktopWindow? window;
+
+    private DesktopBackend(World world, WindowSettings settings, FontLibrary fonts, ImagePrefetcher images)
     {
         this.world = world;
-        Window = window;
+        this.settings = settings;
+        this.images = images;
+        Fonts = fonts;
     }
 
-    public DesktopWindow Window { get; }
+    /// <summary>The window; only after <see cref="OpenWindow"/>.</summary>
+    public DesktopWindow Window => window ?? throw new InvalidOperationException("The window is not open yet.");
 
     /// <summary>Opens the window and registers the backend's services on <paramref name="world"/>.</summary>
     /// <param name="contentDir">The built content folder (fonts are found under its <c>Font</c> folder).</param>
     public static DesktopBackend Start(World world, WindowSettings settings, string contentDir)
     {
-        // Fonts and texture pages decode on worker threads while the window opens; only uploads wait for it.
+        var backend = Prepare(world, settings, contentDir);
+        backend.OpenWindow();
+        backend.Attach();
+        return backend;
+    }
+
+    /// <summary>
+    /// The part of start-up that needs no window: fonts and texture pages start decoding on worker threads, and the
+    /// sound device opens. Registers the audio backend and the font prefetcher, so the game can load while
+    /// <see cref="OpenWindow"/> runs.
+    /// </summary>
+    public static DesktopBackend Prepare(World world, WindowSettings settings, string contentDir)
+    {
         var fonts = new FontLibrary(contentDir);
         fonts.PrefetchContentFonts();
         var images = new ImagePrefetcher();
         images.Prefetch(settings.PrefetchImages);
-        var window = DesktopWindow.Open(settings);
-        var backend = new DesktopBackend(world, window);
-        Log.Info($"Window {window.RenderWidth}x{window.RenderHeight} render pixels.");
+        var backend = new DesktopBackend(world, settings, fonts, images);
         backend.Audio = RaylibAudioBackend.Create();
         world.Services.Set(backend.Audio);
-
-        backend.Fonts = fonts;
-        world.Services.Set(backend.Fonts);
-        world.Services.Set<IFontPrefetcher>(backend.Fonts);
-        backend.Text = new TextDrawer(backend.Fonts);
-        world.Services.Set<ITextMeasurer>(backend.Text);
-        backend.Renderer = new RaylibRenderer(backend.Text, images);
-        world.Services.Set<IRenderer>(backend.Renderer);
-        RenderSystem.Attach(world, backend.Renderer);
-        backend.Input = RaylibInput.Attach(world);
-        backend.UpdateScreen();
+        world.Services.Set(fonts);
+        world.Services.Set<IFontPrefetcher>(fonts);
         return backend;
     }
 
+    /// <summary>
+    /// Opens the window on this thread, which becomes the drawing thread. Touches nothing of the world, so the
+    /// world may be stepped on another thread meanwhile.
+    /// </summary>
+    public void OpenWindow()
+    {
+        if (window != null) return;
+        window = DesktopWindow.Open(settings);
+        Log.Info($"Window {window.RenderWidth}x{window.RenderHeight} render pixels.");
+        Text = new TextDrawer(Fonts);
+        Renderer = new RaylibRenderer(Text, images, settings.EarlyUploads);
+    }
+
+    /// <summary>
+    /// Does a piece of GPU work the first frames will need anyway (a texture page or font whose decoding is done),
+    /// without waiting for anything; false when nothing is ready. For the time the game is still loading.
+    /// </summary>
+    public bool UploadOneReady()
+    {
+        if (window == null) return false;
+        // Fonts first: every screen has text, and they are small.
+        return Fonts.UploadOneReady() || Renderer.Textures.UploadOneReady();
+    }
+
+    /// <summary>Starts decoding more texture pages on worker threads, so their first draw only uploads.</summary>
+    public void PrefetchImages(IEnumerable<string> paths) => images.Prefetch(paths);
+
+    /// <summary>
+    /// Registers the drawing, text and input services on the world. Call on the drawing thread once nothing else
+    /// steps the world.
+    /// </summary>
+    public void Attach()
+    {
+        if (window == null) throw new InvalidOperationException("Open the window before attaching it to the world.");
+        world.Services.Set<ITextMeasurer>(Text);
+        world.Services.Set<IRenderer>(Renderer);
+        RenderSystem.Attach(world, Renderer);
+        Input = RaylibInput.Attach(world);
+        UpdateScreen();
+    }
+
     /// <summary>Fonts loaded for drawing and measuring text.</summary>
-    public FontLibrary Fonts { get; private set; } = null!;
+    public FontLibrary Fonts { get; }
 
     /// <summary>Draws and measures text; also the world's <see cref="ITextMeasurer"/>.</summary>
     public TextDrawer Text { get; private set; } = null!;
@@ -104,10 +153,11 @@ public sealed class DesktopBackend : IDisposable
 
     public void Dispose()
     {
-        if (drawing) EndFrame();
+        if (drawing && window != null) EndFrame();
         (Audio as IDisposable)?.Dispose();
         Renderer?.Dispose();
-        Fonts?.Dispose();
-        Window.Dispose();
+        if (Renderer == null) images.Dispose();
+        Fonts.Dispose();
+        window?.Dispose();
     }
 }

@@ -29,8 +29,9 @@ public static class AppProcess
         throw new FileNotFoundException("whisker-heights.dll was not found; build src/App first.", local);
     }
 
-    public static Result Run(IEnumerable<string> args, string? display = null, int timeoutSeconds = 120) =>
-        RunDll(DllPath, args, display, timeoutSeconds);
+    public static Result Run(IEnumerable<string> args, string? display = null, int timeoutSeconds = 120,
+        IReadOnlyDictionary<string, string>? environment = null) =>
+        RunDll(DllPath, args, display, timeoutSeconds, environment);
 
     /// <summary>
     /// Copies the built app (without its content) into <paramref name="folder"/>, so a test can give it its own
@@ -50,7 +51,8 @@ public static class AppProcess
         return Path.Combine(folder, Path.GetFileName(DllPath));
     }
 
-    public static Result RunDll(string dll, IEnumerable<string> args, string? display = null, int timeoutSeconds = 120)
+    public static Result RunDll(string dll, IEnumerable<string> args, string? display = null, int timeoutSeconds = 120,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -65,6 +67,10 @@ public static class AppProcess
         else psi.Environment.Remove("DISPLAY");
         // Keep a run from writing into the developer's real data folder when a test forgets --data-dir.
         psi.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "wh-tests-xdg");
+        if (environment != null)
+        {
+            foreach (var kv in environment) psi.Environment[kv.Key] = kv.Value;
+        }
 
         using var p = new Process { StartInfo = psi };
         var stdout = new StringBuilder();

@@ -39,4 +39,21 @@ public sealed class WindowTests
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
         Assert.Equal(40, doc.RootElement.GetProperty("frames").GetInt64());
     }
+
+    [WindowFact]
+    public void The_start_up_probe_quits_on_the_first_drawn_frame_of_the_menu()
+    {
+        using var dir = new TempDir();
+        string shot = dir.File("menu.png");
+        string report = dir.File("r.json");
+        var r = AppProcess.Run(["--frames", "3000", "--screenshot", shot, "--data-dir", dir.Path, "--report", report],
+            xvfb.Display, environment: new Dictionary<string, string> { ["WHISKER_STARTUP_PROBE"] = "1" });
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        Assert.Single(r.StdOut.Split('\n'), l => l.StartsWith("startup-ms=", StringComparison.Ordinal));
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.True(doc.RootElement.GetProperty("frames").GetInt64() < 3000, "the probe did not end the run");
+        Assert.Equal(1, doc.RootElement.GetProperty("stateCounts").GetProperty("MainUI").GetInt32());
+        // The frame it stopped on was drawn: the menu is on the screenshot, not a blank window.
+        Assert.True(Png.Read(shot).DistinctColours() > 16, "the last frame is (nearly) one flat colour");
+    }
 }

@@ -35,7 +35,6 @@ public sealed class GameAdapter : IGameSession
         };
         game = new GameSession(world, world.Services.Get<DeviceServices>(), world.Services.Get<IKeyValueStore>(),
             context.DataDir, options, world.Services.Get<AssetStore>());
-        if (Environment.GetEnvironmentVariable(StartupProbeVariable) == "1") AttachStartupProbe(world, context.Lifetime);
         try
         {
             game.Start();
@@ -45,23 +44,6 @@ public sealed class GameAdapter : IGameSession
         {
             throw new ContentException(ex.File, ex.Reason, ex);
         }
-    }
-
-    /// <summary>Set to 1, the app prints the time from process start to the first interactive main-menu frame and quits (the benchmark reads it).</summary>
-    public const string StartupProbeVariable = "WHISKER_STARTUP_PROBE";
-
-    private static void AttachStartupProbe(World world, IAppLifetime lifetime)
-    {
-        bool done = false;
-        world.LateUpdatePhase += () =>
-        {
-            if (done || !Game.Core.GameSystem.Exists || !Game.Core.GameSystem.Instance.IsInitialEnded) return;
-            done = true;
-            var started = System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
-            double ms = (DateTime.UtcNow - started).TotalMilliseconds;
-            Console.Out.WriteLine(FormattableString.Invariant($"startup-ms={ms:0.0}"));
-            lifetime.RequestQuit();
-        };
     }
 
     public bool IsInteractive => Game.Core.GameSystem.Exists && Game.Core.GameSystem.Instance.IsInitialEnded;

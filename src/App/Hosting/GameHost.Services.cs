@@ -13,6 +13,21 @@ public sealed partial class GameHost
     public const string PrefsFileName = "prefs.db";
 
     private readonly List<IDisposable> owned = new();
+    private Task<SqliteKeyValueStore>? opening;
+    private Task<DeviceServices>? devicesStarting;
+    private DeferredKeyValueStore? deferredStore;
+
+    /// <summary>
+    /// Opens the save database and makes the device services on worker threads (they read and write files and ask
+    /// the network stack), so start-up does not wait for them before it needs them.
+    /// </summary>
+    private void BeginOpeningServices(World world, AppContextInfo ctx)
+    {
+        var context = world.Context;
+        opening = Task.Run(() => new SqliteKeyValueStore(Path.Combine(ctx.DataDir, PrefsFileName)));
+        // Headless runs make theirs in order, so nothing they post lands in a different frame from run to run.
+        if (!ctx.Headless) devicesStarting = Task.Run(() => DeviceServices.Desktop(ctx.DataDir, ctx.Language, ctx.Version, context));
+    }
 
     /// <summary>
     /// Hands the game its services through <see cref="World.Services"/>: the audio backend (already chosen by the
@@ -29,7 +44,7 @@ public sealed partial class GameHost
         var time = world.Time;
         world.LateUpdatePhase += () => audio.Update(time.UnscaledDeltaTime);
 
-        var devices = DeviceServices.Desktop(ctx.DataDir, ctx.Language, ctx.Version, world.Context);
+        var devices = Opened(ref devicesStarting) ?? DeviceServices.Desktop(ctx.DataDir, ctx.Language, ctx.Version, world.Context);
         if (ctx.Headless)
         {
             // A headless run repeats itself for a seed: the network does not come and go under it.
@@ -39,9 +54,20 @@ public sealed partial class GameHost
         owned.Add(devices);
         world.Services.Set(devices);
 
-        var store = new SqliteKeyValueStore(Path.Combine(ctx.DataDir, PrefsFileName));
-        owned.Add(store);
-        world.Services.Set<IKeyValueStore>(store);
+        IKeyValueStore store;
+        if (!ctx.Headless && opening != null)
+        {
+            // In the window the game starts while the database still opens; the first read waits for it.
+            deferredStore = new DeferredKeyValueStore(opening);
+            opening = null;
+            store = deferredStore;
+        }
+        else
+        {
+            store = Opened(ref opening) ?? new SqliteKeyValueStore(Path.Combine(ctx.DataDir, PrefsFileName));
+        }
+        owned.Add((IDisposable)store);
+        world.Services.Set(store);
 
         InputState.Attach(world);
         EventSystem.Attach(world);
@@ -52,8 +78,28 @@ public sealed partial class GameHost
         world.Services.Set(assets);
     }
 
+    /// <summary>What a service opened by <see cref="BeginOpeningServices"/> turned out as (its failure is thrown here); null when it was not begun.</summary>
+    private static T? Opened<T>(ref Task<T>? task) where T : class
+    {
+        var t = task;
+        task = null;
+        return t?.GetAwaiter().GetResult();
+    }
+
+    private static void CloseUnclaimed<T>(ref Task<T>? task) where T : class, IDisposable
+    {
+        var t = task;
+        task = null;
+        if (t == null) return;
+        try { t.GetAwaiter().GetResult().Dispose(); }
+        catch (Exception ex) { Engine.Logging.Log.Exception(ex, $"Opening the {typeof(T).Name}"); }
+    }
+
     private void DisposeServices()
     {
+        // Services begun but never handed out are closed too.
+        CloseUnclaimed(ref opening);
+        CloseUnclaimed(ref devicesStarting);
         for (int i = owned.Count - 1; i >= 0; i--)
         {
             try { owned[i].Dispose(); }

@@ -114,18 +114,26 @@ public sealed partial class GameHost
         var ctx = new AppContextInfo(options, dataDir, Path.Combine(AppContext.BaseDirectory, "content"), lifetime);
         IGameSession? session = null;
         IFrameDriver? driver = null;
+        DesktopBackend? backend = null;
         int code = ExitCodes.Ok;
         long frames = 0;
         bool started = false;
         try
         {
-            driver = MakeDriver(world, ctx);
-            RegisterServices(world, ctx);
-            session = createSession();
-            Log.Info($"Whisker Heights {ctx.Version} starting ({(options.Headless ? "headless" : "window")}), data in {dataDir}.");
-            session.Start(world, ctx);
+            BeginOpeningServices(world, ctx);
+            if (options.Headless)
+            {
+                driver = MakeHeadlessDriver(world);
+                session = createSession();
+                StartSession(world, ctx, session);
+            }
+            else
+            {
+                session = createSession();
+                (driver, backend, frames) = StartInWindow(world, ctx, session);
+            }
             started = true;
-            frames = RunFrames(world, driver, session);
+            frames = RunFrames(world, driver, session, frames);
         }
         catch (Exception ex) when (IsContentError(ex))
         {
@@ -153,7 +161,8 @@ public sealed partial class GameHost
         }
 
         DisposeServices();
-        driver?.Dispose();
+        if (driver != null) driver.Dispose();
+        else backend?.Dispose();
         if (options.ReportPath != null)
         {
             FillReport(report, world, frames, session);
@@ -170,28 +179,80 @@ public sealed partial class GameHost
         return code;
     }
 
-    private IFrameDriver MakeDriver(World world, AppContextInfo ctx)
+    /// <summary>Hands the game its services and starts the session, on the thread that calls it.</summary>
+    private void StartSession(World world, AppContextInfo ctx, IGameSession session)
     {
-        if (options.Headless)
-        {
-            var manual = new ManualClock();
-            world.Services.Set<IClock>(manual);
-            // No window: the screen the game lays out for is the --size one.
-            Engine.Rendering.Screen.Of(world).SetSize(options.Width, options.Height);
-            return new HeadlessDriver(manual);
-        }
+        RegisterServices(world, ctx);
+        Log.Info($"Whisker Heights {ctx.Version} starting ({(options.Headless ? "headless" : "window")}), data in {ctx.DataDir}.");
+        session.Start(world, ctx);
+    }
+
+    private HeadlessDriver MakeHeadlessDriver(World world)
+    {
+        var manual = new ManualClock();
+        world.Services.Set<IClock>(manual);
+        // No window: the screen the game lays out for is the --size one.
+        Engine.Rendering.Screen.Of(world).SetSize(options.Width, options.Height);
+        return new HeadlessDriver(manual);
+    }
+
+    /// <summary>
+    /// Opens the window on this thread while the game starts and loads on another (<see cref="EarlyStart"/>), so
+    /// neither waits for the other; then uploads what the first frames draw until the game is ready, and hands the
+    /// world back to this thread. Returns the frames already run.
+    /// </summary>
+    private (IFrameDriver Driver, DesktopBackend Backend, long Frames) StartInWindow(World world, AppContextInfo ctx, IGameSession session)
+    {
         var clock = new RealClock();
         world.Services.Set<IClock>(clock);
+        var pages = AtlasPages(ctx.ContentDir);
+        var firstPages = FirstScreenPages(pages);
         var settings = new WindowSettings
         {
             Width = options.Width,
             Height = options.Height,
             IconPath = Path.Combine(ctx.ContentDir, "icon.png"),
-            PrefetchImages = AtlasPages(ctx.ContentDir),
+            // Only what the first screens draw decodes during start-up; it competes with the window for the machine.
+            PrefetchImages = firstPages,
+            EarlyUploads = firstPages,
         };
-        var backend = DesktopBackend.Start(world, settings, ctx.ContentDir);
-        return new WindowDriver(backend, clock, options.ScreenshotPath, options.ScreenshotFrame);
+        var backend = DesktopBackend.Prepare(world, settings, ctx.ContentDir);
+        // Until the window reports its drawable size, the game lays out for the asked-for one.
+        Engine.Rendering.Screen.Of(world).SetSize(options.Width, options.Height);
+        var early = new EarlyStart(world, clock, () => StartSession(world, ctx, session),
+            // The frame a screenshot is asked of, and the last frame, are drawn in the window.
+            ran => session.IsInteractive || lifetime.QuitRequested || LimitReached(world, ran + 1)
+                || (options.ScreenshotPath != null && options.ScreenshotFrame is int shot && ran + 1 >= shot));
+        early.Begin();
+        try
+        {
+            backend.OpenWindow();
+            // A slow load shows the loading screen instead of a blank window that answers nothing.
+            double giveUp = clock.Seconds + MaxHiddenLoadSeconds;
+            while (!early.IsDone && clock.Seconds < giveUp)
+            {
+                if (!backend.UploadOneReady()) early.Wait(1);
+            }
+            early.Join();
+            // A save database that cannot be opened ends the run, as it would have before the game started.
+            deferredStore?.ThrowIfFailed();
+        }
+        catch
+        {
+            try { early.Join(); }
+            catch (Exception startFailure) { Log.Exception(startFailure, "Starting the game while the window failed"); }
+            backend.Dispose();
+            throw;
+        }
+        world.MakeCurrent();
+        backend.Attach();
+        // The other screens' pages decode while the player looks at the menu.
+        backend.PrefetchImages(Array.FindAll(pages, p => Array.IndexOf(firstPages, p) < 0));
+        return (new WindowDriver(backend, clock, options.ScreenshotPath, options.ScreenshotFrame), backend, early.Frames);
     }
+
+    /// <summary>How long an open window waits for the game to finish loading before it draws the loading screen.</summary>
+    private const double MaxHiddenLoadSeconds = 0.25;
 
     /// <summary>The sprite atlas pages in the content, which the first frames draw from.</summary>
     private static string[] AtlasPages(string contentDir)
@@ -203,9 +264,32 @@ public sealed partial class GameHost
         return pages;
     }
 
-    private long RunFrames(World world, IFrameDriver driver, IGameSession? session)
+    /// <summary>
+    /// The atlases the loading screen and the main menu draw from, each page as it is first drawn at the default
+    /// window size (the platforms' large page comes last: the menu does not draw it at that size).
+    /// </summary>
+    private static readonly string[] FirstScreenPageNames =
+        ["UIAtlas", "UIAtlas@2x", "BackgroundAtlas", "BackgroundAtlas@2x", "PlayAtlas", "PlayAtlas@2x", "PlatformAtlas", "PlatformAtlas@2x"];
+
+    private static string[] FirstScreenPages(string[] pages)
     {
-        long frames = 0;
+        var first = new List<string>();
+        foreach (var wanted in FirstScreenPageNames)
+        {
+            foreach (var page in pages)
+            {
+                if (Path.GetFileNameWithoutExtension(page) == wanted) first.Add(page);
+            }
+        }
+        return [.. first];
+    }
+
+    /// <summary>Set to 1, the app prints the time from process start to the first interactive main-menu frame and quits (the benchmark reads it).</summary>
+    public const string StartupProbeVariable = "WHISKER_STARTUP_PROBE";
+
+    private long RunFrames(World world, IFrameDriver driver, IGameSession? session, long frames)
+    {
+        bool probe = Environment.GetEnvironmentVariable(StartupProbeVariable) == "1";
         // Loading frames run unpaced, so start-up is not stretched by one frame wait per loading step.
         bool paced = session?.IsInteractive ?? true;
         driver.SetPaced(paced);
@@ -220,8 +304,16 @@ public sealed partial class GameHost
             if (start == FrameStart.Stop) break;
             world.Step(driver.FrameDelta());
             frames++;
-            bool last = start == FrameStart.RunLast || lifetime.QuitRequested || LimitReached(world, frames);
+            bool probed = probe && (session?.IsInteractive ?? false);
+            bool last = start == FrameStart.RunLast || lifetime.QuitRequested || LimitReached(world, frames) || probed;
             driver.EndFrame(frames, last);
+            if (probed)
+            {
+                // The first interactive frame is on the screen now.
+                var began = System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
+                Console.Out.WriteLine(FormattableString.Invariant($"startup-ms={(DateTime.UtcNow - began).TotalMilliseconds:0.0}"));
+                lifetime.RequestQuit();
+            }
             if (last) break;
         }
         return frames;

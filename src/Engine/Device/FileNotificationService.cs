@@ -14,8 +14,6 @@ public sealed class FileNotificationService : MemoryNotificationService
     /// <summary>Name of the schedule file.</summary>
     public const string FileName = "notifications.json";
 
-    internal static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web) { WriteIndented = true };
-
     private readonly ITimeService time;
 
     public FileNotificationService(string dataFolder, ITimeService time)
@@ -33,7 +31,7 @@ public sealed class FileNotificationService : MemoryNotificationService
         var schedule = new NotificationSchedule { Channels = [.. Channels], Scheduled = [.. Scheduled] };
         try
         {
-            AtomicFile.WriteAllText(FilePath, JsonSerializer.Serialize(schedule, Json));
+            AtomicFile.WriteAllText(FilePath, JsonSerializer.Serialize(schedule, NotificationScheduleJson.Default.NotificationSchedule));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -47,7 +45,7 @@ public sealed class FileNotificationService : MemoryNotificationService
         NotificationSchedule? schedule;
         try
         {
-            schedule = JsonSerializer.Deserialize<NotificationSchedule>(File.ReadAllText(FilePath), Json);
+            schedule = JsonSerializer.Deserialize(File.ReadAllText(FilePath), NotificationScheduleJson.Default.NotificationSchedule);
             if (schedule == null) throw new JsonException("the file holds null");
         }
         catch (Exception ex) when (ex is JsonException or NotSupportedException or IOException)

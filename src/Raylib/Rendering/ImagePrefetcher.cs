@@ -51,6 +51,33 @@ public sealed class ImagePrefetcher : IDisposable
         return Decode(path);
     }
 
+    /// <summary>
+    /// Takes the first of <paramref name="paths"/> whose decoding is done, without waiting; false when none is
+    /// ready yet. The caller owns and unloads the image.
+    /// </summary>
+    public bool TryTakeReady(IReadOnlyList<string> paths, out string path, out Image image)
+    {
+        foreach (var p in paths)
+        {
+            string full = Path.GetFullPath(p);
+            if (!pending.TryGetValue(full, out var task) || !task.IsCompleted || !pending.TryRemove(full, out _)) continue;
+            path = full;
+            try
+            {
+                image = task.GetAwaiter().GetResult();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"Decoding texture page '{p}'");
+                image = default;
+            }
+            return true;
+        }
+        path = "";
+        image = default;
+        return false;
+    }
+
     /// <summary>Counts a drawn frame; past <see cref="KeepFrames"/> the pages nobody drew are freed.</summary>
     public void FrameDrawn()
     {

@@ -21,12 +21,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private bool scissorOn;
 
     /// <param name="images">Decodes texture pages off the game thread; pages it was told about early upload at once.</param>
-    public RaylibRenderer(TextDrawer text, ImagePrefetcher? images = null)
+    /// <param name="earlyPages">Pages the first screens draw, which may upload while the game is still loading.</param>
+    public RaylibRenderer(TextDrawer text, ImagePrefetcher? images = null, IReadOnlyList<string>? earlyPages = null)
     {
         this.text = text;
         this.images = images;
-        textures = new TextureCache(images);
+        textures = new TextureCache(images, earlyPages);
     }
+
+    /// <summary>The texture pages drawn so far.</summary>
+    internal TextureCache Textures => textures;
 
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }

@@ -13,9 +13,37 @@ namespace WhiskerHeights.Raylib.Rendering;
 public sealed class TextureCache : IDisposable
 {
     private readonly List<Texture2D> loaded = new();
+    private readonly Dictionary<string, Texture2D> early = new(StringComparer.Ordinal);
     private readonly ImagePrefetcher images;
+    private readonly IReadOnlyList<string> earlyPages;
 
-    public TextureCache(ImagePrefetcher? images = null) => this.images = images ?? new ImagePrefetcher();
+    /// <param name="images">Decodes pages off the game thread.</param>
+    /// <param name="earlyPages">Pages the first screens draw, which <see cref="UploadOneReady"/> may upload before they are asked for.</param>
+    public TextureCache(ImagePrefetcher? images = null, IReadOnlyList<string>? earlyPages = null)
+    {
+        this.images = images ?? new ImagePrefetcher();
+        this.earlyPages = earlyPages ?? [];
+    }
+
+    /// <summary>Uploads one of the early pages whose decoding is done, without waiting; false when none is ready.</summary>
+    public bool UploadOneReady()
+    {
+        if (!images.TryTakeReady(earlyPages, out var path, out var image)) return false;
+        var t = Upload(image);
+        if (t.Id != 0) early[path] = t;
+        return true;
+    }
+
+    private Texture2D Upload(Image image)
+    {
+        var t = image.Width > 0 ? RL.LoadTextureFromImage(image) : default;
+        if (image.Width > 0) RL.UnloadImage(image);
+        if (t.Id == 0) return t;
+        RL.SetTextureFilter(t, TextureFilter.Trilinear);
+        RL.SetTextureWrap(t, TextureWrap.Clamp);
+        loaded.Add(t);
+        return t;
+    }
 
     /// <summary>
     /// The texture to draw <paramref name="texture"/> with when one 1x pixel covers <paramref name="wantedScale"/>
@@ -64,26 +92,19 @@ public sealed class TextureCache : IDisposable
         {
             slot.Tried[index] = true;
             var page = texture.Pages[index];
-            if (!File.Exists(page.ImagePath))
+            if (early.Remove(Path.GetFullPath(page.ImagePath), out var ready))
+            {
+                slot.Textures[index] = ready;
+            }
+            else if (!File.Exists(page.ImagePath))
             {
                 Log.Error($"Texture page '{page.ImagePath}' of {texture.Name} is missing.");
             }
             else
             {
-                var image = images.Take(page.ImagePath);
-                var t = image.Width > 0 ? RL.LoadTextureFromImage(image) : default;
-                if (image.Width > 0) RL.UnloadImage(image);
-                if (t.Id == 0)
-                {
-                    Log.Error($"Texture page '{page.ImagePath}' of {texture.Name} could not be read.");
-                }
-                else
-                {
-                    RL.SetTextureFilter(t, TextureFilter.Trilinear);
-                    RL.SetTextureWrap(t, TextureWrap.Clamp);
-                    slot.Textures[index] = t;
-                    loaded.Add(t);
-                }
+                var t = Upload(images.Take(page.ImagePath));
+                if (t.Id == 0) Log.Error($"Texture page '{page.ImagePath}' of {texture.Name} could not be read.");
+                else slot.Textures[index] = t;
             }
         }
         tex = slot.Textures[index];

@@ -55,6 +55,14 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
     public void PrefetchContentFonts()
     {
         foreach (var f in ContentFontFiles()) Prefetch(f, sdf: false, Path.GetFileNameWithoutExtension(f));
+        // The system Latin fallback too, with the characters the default chain gives it.
+        var latin = Array.Find(SystemLatin, File.Exists);
+        if (latin != null)
+        {
+            int[] set = [.. LatinFallbackSet()];
+            prefetched.GetOrAdd(PrefetchKey(latin, false),
+                _ => Task.Run(() => FontRaster.Prepare(latin, false, SystemLatinName, set, warnMissingList: false)));
+        }
     }
 
     /// <inheritdoc />
@@ -119,6 +127,34 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
         }
     }
 
+    /// <summary>
+    /// Uploads one prefetched font whose preparation is done (the default chain first, once all of its content
+    /// fonts are ready), without waiting for anything. False when nothing was ready.
+    /// </summary>
+    public bool UploadOneReady()
+    {
+        if (defaultHead == null)
+        {
+            // The default chain is the regular fonts prefetched (content fonts, the system Latin one).
+            foreach (var kv in prefetched)
+            {
+                if (kv.Key.StartsWith("ttf:", StringComparison.Ordinal) && !kv.Value.IsCompleted) return false;
+            }
+            BuildDefaultChain();
+            return defaultHead != null;
+        }
+        foreach (var kv in prefetched)
+        {
+            if (!kv.Value.IsCompletedSuccessfully) continue;
+            var prepared = kv.Value.GetAwaiter().GetResult();
+            GetByPath(prepared.Path, prepared.Sdf, prepared.Name);
+            // Loading takes the preparation over; one still here was loaded before under another spelling of its path.
+            if (prefetched.TryRemove(kv.Key, out _)) FontRaster.Release(prepared);
+            return true;
+        }
+        return false;
+    }
+
     private FontEntry? GetByPath(string path, bool sdf, string name)
     {
         string key = (sdf ? "sdf:" : "ttf:") + Path.GetFullPath(path);
@@ -143,11 +179,22 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
             byKey["ttf:" + Path.GetFullPath(f)] = e;
             chain.Add(e);
         }
-        var set = new HashSet<int>(CodepointList.Ascii());
-        for (int c = 0xA0; c <= 0xFF; c++) set.Add(c);
-        foreach (var c in "…‘’“”•–—·※".EnumerateRunes()) set.Add(c.Value);
+        var set = LatinFallbackSet();
+        int prefetchedCount = set.Count;
         foreach (var c in extraCodepoints) if (c < 0x2E80) set.Add(c);
-        var latin = FirstLoadable(SystemLatin, "System Latin", set.ToArray());
+        if (set.Count != prefetchedCount)
+        {
+            // Characters were asked for beyond the prefetched set: rasterise the fallback afresh.
+            foreach (var path in SystemLatin)
+            {
+                if (prefetched.TryRemove(PrefetchKey(path, false), out var stale))
+                {
+                    try { FontRaster.Release(stale.GetAwaiter().GetResult()); }
+                    catch (Exception ex) { Log.Exception(ex, $"Preparing font '{path}'"); }
+                }
+            }
+        }
+        var latin = FirstLoadable(SystemLatin, SystemLatinName, [.. set]);
         if (latin != null) chain.Add(latin);
         var cjkSet = extraCodepoints.Where(c => c >= 0x2E80).ToArray();
         if (cjkSet.Length > 0)
@@ -163,6 +210,17 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
         for (int i = 0; i + 1 < chain.Count; i++) chain[i].Fallback = chain[i + 1];
         Log.Info("Default fonts: " + string.Join(", ", chain.Select(e => $"{e.Name} ({e.Font.GlyphCount} glyphs at {e.BaseSize} px)")) + ".");
         defaultHead = chain[0];
+    }
+
+    private const string SystemLatinName = "System Latin";
+
+    /// <summary>What the system Latin fallback carries: ASCII, Latin-1 and common punctuation.</summary>
+    private static HashSet<int> LatinFallbackSet()
+    {
+        var set = new HashSet<int>(CodepointList.Ascii());
+        for (int c = 0xA0; c <= 0xFF; c++) set.Add(c);
+        foreach (var c in "…‘’“”•–—·※".EnumerateRunes()) set.Add(c.Value);
+        return set;
     }
 
     /// <summary>The content folder's font files, in ordinal order (the default chain's order).</summary>

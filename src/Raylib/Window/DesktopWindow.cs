@@ -21,7 +21,9 @@ public sealed class DesktopWindow : IDisposable
     public static DesktopWindow Open(WindowSettings settings)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: everything is drawn as filtered, textured quads, and a multisampled framebuffer made
+        // opening the window take half as long again.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         RL.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!RL.IsWindowReady())
             throw new InvalidOperationException("Could not open a window: no display or no OpenGL 3.3 driver was found (use --headless to run without one).");

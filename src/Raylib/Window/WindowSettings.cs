@@ -20,6 +20,12 @@ public sealed record WindowSettings
     /// <summary>Image files (texture pages) to start decoding while the window opens, so their first draw only uploads.</summary>
     public IReadOnlyList<string> PrefetchImages { get; init; } = [];
 
+    /// <summary>
+    /// Of those, the pages the first screens draw, most needed first: they may upload while the game is still
+    /// loading (see <c>DesktopBackend.UploadOneReady</c>).
+    /// </summary>
+    public IReadOnlyList<string> EarlyUploads { get; init; } = [];
+
     /// <summary>Frames per second to pace to (vsync is asked for as well).</summary>
     public int TargetFps { get; init; } = 60;
 }

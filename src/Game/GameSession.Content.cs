@@ -37,6 +37,7 @@ public sealed partial class GameSession
     /// <summary>Builds every game table once, so a broken or missing one stops start-up with its file named.</summary>
     private static async Task ValidateTables()
     {
+        ResourceStation.PrebuildTables(TableFactory.TableTypes);
         foreach (var type in TableFactory.TableTypes)
         {
             string address = ResourceStation.Address(eBundle.Table, type.Name, sFileExtension.Json);

@@ -23,6 +23,7 @@ public sealed class DeviceDataFolderTests
 
         services.Analytics.LogEvent("Start");
         services.Notifications.RegisterChannel(new NotificationChannel("Other", "Other", "Notification_2"));
+        ((FileNotificationService)services.Notifications).Flush();
 
         Assert.Equal(SystemLanguage.Japanese, services.Language.Language);
         Assert.Equal(data.Path, services.App.DataFolder);

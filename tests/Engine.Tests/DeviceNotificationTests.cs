@@ -27,6 +27,7 @@ public sealed class DeviceNotificationTests : IDisposable
         service.RegisterChannel(new NotificationChannel("Other", "Other", "Notification_2"));
         var id24 = service.Schedule(Reminder(time.Now.AddHours(24), "Come back! 貓"), "Other");
         var id48 = service.Schedule(Reminder(time.Now.AddHours(48), "Cats miss you"), "Other");
+        service.Flush();
 
         var reread = new FileNotificationService(data.Path, time);
 
@@ -37,6 +38,7 @@ public sealed class DeviceNotificationTests : IDisposable
         Assert.Equal("Other", first.ChannelId);
         Assert.Equal(Reminder(time.Now.AddHours(24), "Come back! 貓"), first.Notification);
         Assert.NotEqual(id48, reread.Schedule(Reminder(time.Now.AddHours(96), "x"), "Other"));
+        reread.Flush();
         Assert.False(File.Exists(reread.FilePath + ".tmp"));
     }
 
@@ -47,6 +49,7 @@ public sealed class DeviceNotificationTests : IDisposable
         service.RegisterChannel(new NotificationChannel("Other", "Other", "Notification_2"));
         service.Schedule(Reminder(time.Now.AddHours(24), "a"), "Other");
         service.CancelAllScheduled();
+        service.Flush();
 
         Assert.Empty(new FileNotificationService(data.Path, time).Scheduled);
     }
@@ -58,6 +61,7 @@ public sealed class DeviceNotificationTests : IDisposable
         service.RegisterChannel(new NotificationChannel("Other", "Other", "Notification_2"));
         service.Schedule(Reminder(time.Now.AddHours(24), "soon"), "Other");
         service.Schedule(Reminder(time.Now.AddHours(96), "later"), "Other");
+        service.Dispose();
         time.Advance(TimeSpan.FromHours(30));
 
         Assert.Equal(["later"], new FileNotificationService(data.Path, time).Scheduled.Select(s => s.Notification.Text));
@@ -82,5 +86,22 @@ public sealed class DeviceNotificationTests : IDisposable
         var service = new MemoryNotificationService();
         var ex = Assert.Throws<ArgumentException>(() => service.Schedule(Reminder(time.Now, "x"), "Other"));
         Assert.Contains("Other", ex.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_burst_of_changes_leaves_the_file_holding_the_last_state()
+    {
+        var service = new FileNotificationService(data.Path, time);
+        service.RegisterChannel(new NotificationChannel("Other", "Other", "Notification_2"));
+        for (int i = 1; i <= 50; i++)
+        {
+            service.CancelAllScheduled();
+            service.Schedule(Reminder(time.Now.AddHours(i), $"reminder {i}"), "Other");
+        }
+        service.Flush();
+
+        var reread = new FileNotificationService(data.Path, time);
+        Assert.Equal(["reminder 50"], reread.Scheduled.Select(s => s.Notification.Text));
+        Assert.False(File.Exists(reread.FilePath + ".tmp"));
     }
 }

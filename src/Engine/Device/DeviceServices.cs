@@ -62,9 +62,10 @@ public sealed record DeviceServices(
             time);
     }
 
-    /// <summary>Stops background work (reachability polling).</summary>
+    /// <summary>Stops background work (reachability polling) and finishes pending writes (the notification schedule).</summary>
     public void Dispose()
     {
         (Reachability as IDisposable)?.Dispose();
+        (Notifications as IDisposable)?.Dispose();
     }
 }

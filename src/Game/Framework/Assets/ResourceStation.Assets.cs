@@ -119,6 +119,41 @@ public sealed partial class ResourceStation
         return table;
     }
 
+    /// <summary>
+    /// Builds, side by side on worker threads, every table of <paramref name="tableTypes"/> whose text is loaded and
+    /// that is not built yet, and keeps those that build (as <see cref="LoadJson{T}"/> would). Returns when all are
+    /// done. A table that fails is left unbuilt, so its own load reports it as usual.
+    /// </summary>
+    public static void PrebuildTables(IReadOnlyList<Type> tableTypes)
+    {
+        var texts = new string?[tableTypes.Count];
+        var built = new ITableBase?[tableTypes.Count];
+        for (int i = 0; i < tableTypes.Count; i++)
+        {
+            string name = tableTypes[i].Name;
+            if (!tables.ContainsKey(name) && assets.TryGetValue(Key(eBundle.Table, name), out var text) && text is TextAsset t)
+                texts[i] = t.Text;
+        }
+        // Each table parses only its own text; the calling thread takes part and waits for the rest.
+        Parallel.For(0, tableTypes.Count, i =>
+        {
+            if (texts[i] == null) return;
+            try
+            {
+                built[i] = TableFactory.Create(tableTypes[i], texts[i]!);
+            }
+            catch (Exception)
+            {
+                // Not lost: the table stays unbuilt, builds again when it is loaded on its own, and that load reports
+                // the failure with the table's file name.
+            }
+        });
+        for (int i = 0; i < tableTypes.Count; i++)
+        {
+            if (built[i] is { } table) tables.TryAdd(tableTypes[i].Name, table);
+        }
+    }
+
     /// <summary>Forgets every cache (a new session in the same process, tests).</summary>
     internal static void ResetCaches()
     {

@@ -40,29 +40,30 @@ public sealed class DesktopBackend : IDisposable
     /// <param name="contentDir">The built content folder (fonts are found under its <c>Font</c> folder).</param>
     public static DesktopBackend Start(World world, WindowSettings settings, string contentDir)
     {
-        var backend = Prepare(world, settings, contentDir);
+        var backend = Create(world, settings, contentDir);
+        backend.Prepare();
         backend.OpenWindow();
         backend.Attach();
         return backend;
     }
 
+    /// <summary>Makes the backend's parts; nothing starts yet (see <see cref="Prepare"/> and <see cref="OpenWindow"/>).</summary>
+    public static DesktopBackend Create(World world, WindowSettings settings, string contentDir) =>
+        new(world, settings, new FontLibrary(contentDir), new ImagePrefetcher());
+
     /// <summary>
     /// The part of start-up that needs no window: fonts and texture pages start decoding on worker threads, and the
-    /// sound device opens. Registers the audio backend and the font prefetcher, so the game can load while
-    /// <see cref="OpenWindow"/> runs.
+    /// sound device opens. Registers the audio backend and the font prefetcher on the world. May run on another
+    /// thread while <see cref="OpenWindow"/> runs; call it before that thread steps the world.
     /// </summary>
-    public static DesktopBackend Prepare(World world, WindowSettings settings, string contentDir)
+    public void Prepare()
     {
-        var fonts = new FontLibrary(contentDir);
-        fonts.PrefetchContentFonts();
-        var images = new ImagePrefetcher();
+        Fonts.PrefetchContentFonts();
         images.Prefetch(settings.PrefetchImages);
-        var backend = new DesktopBackend(world, settings, fonts, images);
-        backend.Audio = RaylibAudioBackend.Create();
-        world.Services.Set(backend.Audio);
-        world.Services.Set(fonts);
-        world.Services.Set<IFontPrefetcher>(fonts);
-        return backend;
+        Audio = RaylibAudioBackend.Create();
+        world.Services.Set(Audio);
+        world.Services.Set(Fonts);
+        world.Services.Set<IFontPrefetcher>(Fonts);
     }
 
     /// <summary>
@@ -85,8 +86,8 @@ public sealed class DesktopBackend : IDisposable
     public bool UploadOneReady()
     {
         if (window == null) return false;
-        // Fonts first: every screen has text, and they are small.
-        return Fonts.UploadOneReady() || Renderer.Textures.UploadOneReady();
+        // The first screens' pages are certain to be drawn; of the fonts, only some will be.
+        return Renderer.Textures.UploadOneReady() || Fonts.UploadOneReady();
     }
 
     /// <summary>Starts decoding more texture pages on worker threads, so their first draw only uploads.</summary>

@@ -44,4 +44,27 @@ public sealed class ImagePrefetcherTests
         Assert.Equal(0, images.Take(missing).Width);
         Assert.Equal(0, images.Take(missing).Width);
     }
+
+    [Theory]
+    [InlineData("UIAtlas.png", true)]
+    [InlineData("UIAtlas@2x.png", false)]
+    [InlineData("Play@4x.png", false)]
+    [InlineData("cat@home.png", true)]
+    [InlineData("icon@1x.png", true)]
+    public void Only_1x_pages_get_a_mipmap_chain(string file, bool mipmaps)
+    {
+        using var dir = new TempDir();
+        string page = dir.File(file);
+        File.Copy(Icon, page);
+
+        var image = ImagePrefetcher.Decode(page);
+        try
+        {
+            Assert.Equal(mipmaps, image.Mipmaps > 1);
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
 }

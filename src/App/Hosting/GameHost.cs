@@ -120,9 +120,9 @@ public sealed partial class GameHost
         bool started = false;
         try
         {
-            BeginOpeningServices(world, ctx);
             if (options.Headless)
             {
+                BeginOpeningServices(world, ctx);
                 driver = MakeHeadlessDriver(world);
                 session = createSession();
                 StartSession(world, ctx, session);
@@ -216,10 +216,16 @@ public sealed partial class GameHost
             PrefetchImages = firstPages,
             EarlyUploads = firstPages,
         };
-        var backend = DesktopBackend.Prepare(world, settings, ctx.ContentDir);
+        var backend = DesktopBackend.Create(world, settings, ctx.ContentDir);
         // Until the window reports its drawable size, the game lays out for the asked-for one.
         Engine.Rendering.Screen.Of(world).SetSize(options.Width, options.Height);
-        var early = new EarlyStart(world, clock, () => StartSession(world, ctx, session),
+        // Everything that can wait for another thread does, so the window starts opening at once.
+        var early = new EarlyStart(world, clock, () =>
+            {
+                BeginOpeningServices(world, ctx);
+                backend.Prepare();
+                StartSession(world, ctx, session);
+            },
             // The frame a screenshot is asked of, and the last frame, are drawn in the window.
             ran => session.IsInteractive || lifetime.QuitRequested || LimitReached(world, ran + 1)
                 || (options.ScreenshotPath != null && options.ScreenshotFrame is int shot && ran + 1 >= shot));

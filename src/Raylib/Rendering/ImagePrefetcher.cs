@@ -86,13 +86,29 @@ public sealed class ImagePrefetcher : IDisposable
         FreeUnclaimed();
     }
 
-    /// <summary>Reads an image file and builds its mipmap chain on the CPU (no GL needed, safe off the game thread).</summary>
-    public static Image Decode(string path)
+    /// <summary>
+    /// Reads an image file and builds its mipmap chain on the CPU (no GL needed, safe off the game thread). Pages
+    /// for large draws (named "…@2x" and up) get none: they are only picked when a sprite is drawn larger than its
+    /// 1x page, so they are never shrunk past half size, where plain bilinear filtering is enough.
+    /// </summary>
+    public static Image Decode(string path) => Decode(path, WantsMipmaps(path));
+
+    /// <summary>Reads an image file, with or without its mipmap chain.</summary>
+    public static Image Decode(string path, bool mipmaps)
     {
         if (!File.Exists(path)) return default;
         var image = RL.LoadImage(path);
-        if (image.Width > 0) RL.ImageMipmaps(ref image);
+        if (image.Width > 0 && mipmaps) MipChain.Build(ref image);
         return image;
+    }
+
+    /// <summary>False for pages of a larger scale ("name@2x.png", "name@3x.png"…).</summary>
+    public static bool WantsMipmaps(string path)
+    {
+        string name = Path.GetFileNameWithoutExtension(path);
+        int at = name.LastIndexOf('@');
+        if (at < 0 || !name.EndsWith('x')) return true;
+        return !(int.TryParse(name.AsSpan(at + 1, name.Length - at - 2), out int scale) && scale >= 2);
     }
 
     private void FreeUnclaimed()

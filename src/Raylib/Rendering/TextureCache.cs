@@ -6,7 +6,7 @@ using RL = Raylib_cs.Raylib;
 namespace WhiskerHeights.Raylib.Rendering;
 
 /// <summary>
-/// Loads each texture page once (mipmapped, trilinear, clamped at the edges) and keeps it beside its handle, so a
+/// Loads each texture page once (1x pages mipmapped and trilinear, larger pages bilinear; clamped at the edges) and keeps it beside its handle, so a
 /// frame does no lookups that allocate. A page that cannot be read is logged once and drawn as nothing. Pages are
 /// decoded, with their mipmaps, by the <see cref="ImagePrefetcher"/>; only the upload happens here.
 /// </summary>
@@ -39,7 +39,8 @@ public sealed class TextureCache : IDisposable
         var t = image.Width > 0 ? RL.LoadTextureFromImage(image) : default;
         if (image.Width > 0) RL.UnloadImage(image);
         if (t.Id == 0) return t;
-        RL.SetTextureFilter(t, TextureFilter.Trilinear);
+        // Pages without a mipmap chain are the ones for large draws (see ImagePrefetcher.Decode).
+        RL.SetTextureFilter(t, t.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(t, TextureWrap.Clamp);
         loaded.Add(t);
         return t;

@@ -29,7 +29,38 @@ public sealed unsafe class FontEntry
     /// <summary>Pixel size the glyphs were rasterised at; drawing at another size scales them.</summary>
     public int BaseSize => Font.BaseSize;
 
-    public FontEntry? Fallback { get; internal set; }
+    private FontEntry? fallback;
+    private Func<FontEntry?>? fallbackLoader;
+
+    /// <summary>The font to ask for glyphs this one lacks; loaded the first time it is needed.</summary>
+    public FontEntry? Fallback
+    {
+        get
+        {
+            if (fallbackLoader is { } load)
+            {
+                fallbackLoader = null;
+                var next = load();
+                fallback = ReferenceEquals(next, this) ? null : next;
+            }
+            return fallback;
+        }
+        internal set
+        {
+            fallback = value;
+            fallbackLoader = null;
+        }
+    }
+
+    /// <summary>The fallback if it is loaded already, without loading it.</summary>
+    public FontEntry? LoadedFallback => fallbackLoader == null ? fallback : null;
+
+    /// <summary>Makes the fallback the result of <paramref name="load"/>, called when a glyph is first missing.</summary>
+    internal void FallBackTo(Func<FontEntry?> load)
+    {
+        fallback = null;
+        fallbackLoader = load;
+    }
 
     /// <summary>Finds the font and glyph index for a codepoint, walking the fallbacks; false when no font has it.</summary>
     public bool TryGlyph(int codepoint, out FontEntry owner, out int index)

@@ -10,7 +10,8 @@ namespace WhiskerHeights.Raylib.Text;
 /// Loads and keeps the fonts the draw list names. Each font gets exactly the codepoints listed beside it, rasterised
 /// once at a base size chosen from how many there are (crisp up to that size, mipmapped below it); distance-field
 /// fonts go through the SDF shader. Every font falls back to the default chain for characters it lacks, so mixed
-/// scripts never show holes. The default chain is the content fonts, then system fonts (never raylib's bitmap font).
+/// scripts never show holes. The default chain is the content fonts, then system fonts (never raylib's bitmap font);
+/// each of its fonts loads when a glyph first reaches it, so a screen pays only for the scripts it shows.
 /// Needs the window's GL context; fonts load on first use and stay loaded for the process.
 /// </summary>
 public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
@@ -41,6 +42,7 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
     private FontEntry? defaultHead;
     private Shader sdfShader;
     private bool sdfShaderTried;
+    private volatile bool contentPrefetchBegun;
 
     /// <param name="contentDir">The content folder; its <c>Font</c> folder supplies the default fonts.</param>
     public FontLibrary(string? contentDir)
@@ -63,6 +65,7 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
             prefetched.GetOrAdd(PrefetchKey(latin, false),
                 _ => Task.Run(() => FontRaster.Prepare(latin, false, SystemLatinName, set, warnMissingList: false)));
         }
+        contentPrefetchBegun = true;
     }
 
     /// <inheritdoc />
@@ -96,7 +99,12 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
     {
         get
         {
-            if (defaultHead == null) BuildDefaultChain();
+            if (!headTried)
+            {
+                headTried = true;
+                defaultHead = ChainFrom(0);
+                if (defaultHead == null) Log.Warning("No font file was found in the content or on the system; text is not drawn.");
+            }
             return defaultHead;
         }
     }
@@ -128,21 +136,12 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
     }
 
     /// <summary>
-    /// Uploads one prefetched font whose preparation is done (the default chain first, once all of its content
-    /// fonts are ready), without waiting for anything. False when nothing was ready.
+    /// Uploads one prefetched font whose preparation is done, without waiting for anything. False when nothing was
+    /// ready.
     /// </summary>
     public bool UploadOneReady()
     {
-        if (defaultHead == null)
-        {
-            // The default chain is the regular fonts prefetched (content fonts, the system Latin one).
-            foreach (var kv in prefetched)
-            {
-                if (kv.Key.StartsWith("ttf:", StringComparison.Ordinal) && !kv.Value.IsCompleted) return false;
-            }
-            BuildDefaultChain();
-            return defaultHead != null;
-        }
+        if (!contentPrefetchBegun) return false;
         foreach (var kv in prefetched)
         {
             if (!kv.Value.IsCompletedSuccessfully) continue;
@@ -157,28 +156,99 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
 
     private FontEntry? GetByPath(string path, bool sdf, string name)
     {
-        string key = (sdf ? "sdf:" : "ttf:") + Path.GetFullPath(path);
+        string full = Path.GetFullPath(path);
+        string key = (sdf ? "sdf:" : "ttf:") + full;
         if (byKey.TryGetValue(key, out var hit)) return hit;
+        if (!sdf)
+        {
+            // A content font is a link of the default chain, and falls back along it.
+            var links = Chain();
+            for (int i = 0; i < links.Count; i++)
+            {
+                if (links[i].Content && links[i].Candidates[0] == full) return ChainAt(i);
+            }
+        }
         var entry = Load(path, sdf, name, CodepointList.TryLoadFor(path), warnMissingList: true);
         if (entry != null)
         {
-            if (defaultHead == null) BuildDefaultChain();
-            if (entry.Fallback == null && !ReferenceEquals(entry, defaultHead)) entry.Fallback = defaultHead;
+            entry.FallBackTo(() => Default);
             byKey[key] = entry;
         }
         return entry;
     }
 
-    private void BuildDefaultChain()
+    /// <summary>One link of the default chain: a content font file, or the first loadable of some system fonts.</summary>
+    private sealed record ChainLink(string[] Candidates, string Name, bool Content);
+
+    private List<ChainLink>? chain;
+    private FontEntry?[] chainEntries = [];
+    private bool[] chainTried = [];
+    private bool headTried;
+
+    /// <summary>
+    /// The default chain's links, in order: the content fonts, then a system Latin font, then (when characters
+    /// beyond the content were asked for) a system CJK font. Each link loads the first time a glyph reaches it.
+    /// </summary>
+    private List<ChainLink> Chain()
     {
-        var chain = new List<FontEntry>();
-        foreach (var f in ContentFontFiles())
+        if (chain != null) return chain;
+        var links = new List<ChainLink>();
+        foreach (var f in ContentFontFiles()) links.Add(new ChainLink([Path.GetFullPath(f)], Path.GetFileNameWithoutExtension(f), true));
+        links.Add(new ChainLink(SystemLatin, SystemLatinName, false));
+        if (extraCodepoints.Any(c => c >= 0x2E80)) links.Add(new ChainLink(SystemCjk, SystemCjkName, false));
+        chain = links;
+        chainEntries = new FontEntry?[links.Count];
+        chainTried = new bool[links.Count];
+        Log.Info("Default fonts, each loaded when first needed: " + string.Join(", ", links.Select(l => l.Name)) + ".");
+        return links;
+    }
+
+    /// <summary>The first link at or after <paramref name="from"/> that loads; null past the end.</summary>
+    private FontEntry? ChainFrom(int from)
+    {
+        var links = Chain();
+        for (int i = from; i < links.Count; i++)
         {
-            var e = Load(f, sdf: false, Path.GetFileNameWithoutExtension(f), CodepointList.TryLoadFor(f), warnMissingList: true);
-            if (e == null) continue;
-            byKey["ttf:" + Path.GetFullPath(f)] = e;
-            chain.Add(e);
+            if (ChainAt(i) is { } entry) return entry;
         }
+        return null;
+    }
+
+    /// <summary>Link <paramref name="index"/> of the default chain, loaded the first time (null when it cannot load).</summary>
+    private FontEntry? ChainAt(int index)
+    {
+        var links = Chain();
+        if (chainTried[index]) return chainEntries[index];
+        chainTried[index] = true;
+        var link = links[index];
+        FontEntry? entry;
+        if (link.Content)
+        {
+            string file = link.Candidates[0];
+            entry = Load(file, sdf: false, link.Name, CodepointList.TryLoadFor(file), warnMissingList: true);
+            if (entry != null) byKey["ttf:" + file] = entry;
+        }
+        else if (link.Name == SystemLatinName)
+        {
+            entry = FirstLoadable(link.Candidates, link.Name, LatinCodepoints());
+        }
+        else
+        {
+            entry = FirstLoadable(link.Candidates, link.Name, [' ', .. extraCodepoints.Where(c => c >= 0x2E80)]);
+        }
+        if (entry != null)
+        {
+            int next = index + 1;
+            entry.FallBackTo(() => ChainFrom(next));
+            Log.Info($"Font {entry.Name}: {entry.Font.GlyphCount} glyphs at {entry.BaseSize} px.");
+        }
+        chainEntries[index] = entry;
+        return entry;
+    }
+
+    /// <summary>The system Latin font's characters; a preparation made for fewer is dropped.</summary>
+    private int[] LatinCodepoints()
+    {
         var set = LatinFallbackSet();
         int prefetchedCount = set.Count;
         foreach (var c in extraCodepoints) if (c < 0x2E80) set.Add(c);
@@ -194,25 +264,11 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
                 }
             }
         }
-        var latin = FirstLoadable(SystemLatin, SystemLatinName, [.. set]);
-        if (latin != null) chain.Add(latin);
-        var cjkSet = extraCodepoints.Where(c => c >= 0x2E80).ToArray();
-        if (cjkSet.Length > 0)
-        {
-            var cjk = FirstLoadable(SystemCjk, "System CJK", [' ', .. cjkSet]);
-            if (cjk != null) chain.Add(cjk);
-        }
-        if (chain.Count == 0)
-        {
-            Log.Warning("No font file was found in the content or on the system; text is not drawn.");
-            return;
-        }
-        for (int i = 0; i + 1 < chain.Count; i++) chain[i].Fallback = chain[i + 1];
-        Log.Info("Default fonts: " + string.Join(", ", chain.Select(e => $"{e.Name} ({e.Font.GlyphCount} glyphs at {e.BaseSize} px)")) + ".");
-        defaultHead = chain[0];
+        return [.. set];
     }
 
     private const string SystemLatinName = "System Latin";
+    private const string SystemCjkName = "System CJK";
 
     /// <summary>What the system Latin fallback carries: ASCII, Latin-1 and common punctuation.</summary>
     private static HashSet<int> LatinFallbackSet()

@@ -91,7 +91,7 @@ internal static unsafe class FontRaster
                 RL.UnloadImage(glyphs[i].Image);
                 glyphs[i].Image = RL.ImageFromImage(atlas, recs[i]);
             }
-            RL.ImageMipmaps(&atlas);
+            Rendering.MipChain.Build(ref atlas);
         }
         font.Glyphs = glyphs;
         font.Recs = recs;

@@ -54,10 +54,10 @@ public sealed class TextDrawer : ITextMeasurer
         return size * 0.5f;
     }
 
-    /// <summary>True when the font or one of its fallbacks holds distance fields.</summary>
+    /// <summary>True when the font or one of its loaded fallbacks holds distance fields (a fallback the text needed is loaded by then).</summary>
     private static bool AnySdf(FontEntry font)
     {
-        for (var f = font; f != null; f = f.Fallback)
+        for (var f = font; f != null; f = f.LoadedFallback)
         {
             if (f.Sdf) return true;
         }

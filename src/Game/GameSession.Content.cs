@@ -17,9 +17,32 @@ public sealed partial class GameSession
         var fonts = World.Services.TryGet<IFontPrefetcher>();
         Assets.RegisterDecoder<FontAsset>(fonts == null ? FontAsset.Load : p => Prefetched(FontAsset.Load(p), fonts),
             static p => FontAsset.IsFontFile(p) || FontAsset.IsSdfAsset(p));
+        if (fonts != null) PrefetchDistanceFieldFonts(fonts);
         AudioClipDecoder.Register(Assets, World.Services.Get<IAudioBackend>());
         RegisterRenderDecoders();
         Content.ContentTemplates.RegisterAll(Assets);
+    }
+
+    /// <summary>
+    /// Distance fields take longest to rasterise, and the menu's texts use them: the backend starts on them as the
+    /// game starts rather than when the preload reads their assets.
+    /// </summary>
+    private void PrefetchDistanceFieldFonts(IFontPrefetcher fonts)
+    {
+        string folder = Path.Combine(Assets.ContentRoot, "TMFont");
+        if (!Directory.Exists(folder)) return;
+        foreach (var path in Directory.EnumerateFiles(folder, "*.asset", SearchOption.AllDirectories))
+        {
+            if (!FontAsset.IsSdfAsset(path)) continue;
+            try
+            {
+                fonts.Prefetch(FontAsset.Load(path).Ref);
+            }
+            catch (Exception ex) when (ex is IOException or FormatException or System.Text.Json.JsonException or UnauthorizedAccessException)
+            {
+                // Not lost: the preload reads the same asset and stops start-up with its file named.
+            }
+        }
     }
 
     private static FontAsset Prefetched(FontAsset font, IFontPrefetcher fonts)

@@ -14,6 +14,7 @@ namespace WhiskerHeights.App.Hosting;
 internal sealed class EarlyStart
 {
     private const double MinFrameSeconds = 0.001;
+    private const int QuickFramesBeforeWaiting = 8;
 
     private readonly Action start;
     private readonly World world;
@@ -23,6 +24,7 @@ internal sealed class EarlyStart
     private ExceptionDispatchInfo? failure;
     private volatile bool stopRequested;
     private long frames;
+    private int quickFrames;
 
     /// <param name="start">Registers the services and starts the session (on the worker thread).</param>
     /// <param name="shouldStop">True when no more frames should run here: interactive, quitting, or near the limit (given the frames run so far).</param>
@@ -72,9 +74,11 @@ internal sealed class EarlyStart
                 last = now;
                 world.Step(dt <= 0 ? 1.0 / 60.0 : dt);
                 Interlocked.Increment(ref frames);
-                // A frame that found nothing to do waits a moment: loading is waiting on other threads, and a
-                // thousand empty frames would only use up a frame limit.
-                if (clock.Seconds - now < MinFrameSeconds) Thread.Sleep(1);
+                // A run of frames that find nothing to do means loading waits on other threads: wait a moment
+                // between them, as a thousand empty frames would only use up a frame limit. A few quick frames in a
+                // row are the game stepping through its start, one frame at a time.
+                if (clock.Seconds - now >= MinFrameSeconds) quickFrames = 0;
+                else if (++quickFrames > QuickFramesBeforeWaiting) Thread.Sleep(1);
             }
         }
         catch (Exception ex)

@@ -13,6 +13,13 @@ switch (mode)
         // Screenshots of every screen, for people to look at: tour DIR [LANG] [WIDTHxHEIGHT].
         ScreenTour.Run(args.Length > 1 ? args[1] : "tour", args.Length > 2 ? args[2] : "EN", args.Length > 3 ? args[3] : "540x960");
         return 0;
+    case "first-run":
+        // How far a new player's first run gets: first-run [GAMES] [LATENESS_MS] [SPREAD_MS].
+        Console.Out.WriteLine(JsonSerializer.Serialize(FirstRunBench.Run(
+            args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 200,
+            args.Length > 2 ? float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 40f,
+            args.Length > 3 ? float.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 120f)));
+        return 0;
     case "window":
         Console.Out.WriteLine(JsonSerializer.Serialize(WindowBench.Run()));
         return 0;
@@ -24,6 +31,6 @@ switch (mode)
         Console.Out.WriteLine(JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true }));
         return 0;
     default:
-        Console.Error.WriteLine("usage: WhiskerHeights.Bench [all|window|bare-window|tour DIR [LANG] [WxH]]");
+        Console.Error.WriteLine("usage: WhiskerHeights.Bench [all|window|bare-window|tour DIR [LANG] [WxH]|first-run [GAMES] [LATENESS_MS] [SPREAD_MS]]");
         return 2;
 }

@@ -54,6 +54,11 @@ public sealed partial class Autoplayer
         if (!PlayQuery.CanJump) return;
         var platform = PlayQuery.IncomingPlatform;
         if (platform == null) return;
+        if (Timing is { } human)
+        {
+            TapLikeAPerson(system, platform, human);
+            return;
+        }
         if (!ReferenceEquals(platform, aimed))
         {
             aimed = platform;
@@ -111,4 +116,57 @@ public sealed partial class Autoplayer
             _ => random.NextDouble() < 0.5 ? half + 0.15f + 0.6f * u : -1f,
         };
     }
+
+    /// <summary>
+    /// When set, the player taps like a person instead of aiming at grades: for each platform it means to tap at
+    /// the moment that lands the cat in the middle of the stable band, and misses that moment by a normally
+    /// distributed error. It has no last-moment rescue. For tuning the difficulty (how far a new player gets).
+    /// </summary>
+    public HumanTiming? Timing { get; set; }
+
+    private float tapError;
+    private float sinceAim;
+    private bool reachedAim;
+
+    private void TapLikeAPerson(GameSystem system, object platform, HumanTiming human)
+    {
+        if (!ReferenceEquals(platform, aimed))
+        {
+            aimed = platform;
+            tapError = human.BiasSeconds + human.SpreadSeconds * Gaussian();
+            reachedAim = false;
+            sinceAim = 0f;
+            landDelay = PlayQuery.LandDelay;
+        }
+        float target = (PlayQuery.PerfectBand + PlayQuery.PlatformHalfWidth * 0.7f) / 2f;
+        float catX = system.stageMgr.cat?.Transform.LocalPosition.X ?? 0f;
+        float now = PlayQuery.IncomingXAfter(landDelay) - catX;
+        if (float.IsNaN(now)) return;
+        bool tap;
+        if (tapError < 0f)
+        {
+            // Early: tap once the aimed landing is less than the error away.
+            float ahead = PlayQuery.IncomingXAfter(landDelay - tapError) - catX;
+            tap = MathF.Abs(now) <= target || (!float.IsNaN(ahead) && MathF.Abs(ahead) <= target);
+        }
+        else
+        {
+            if (reachedAim) sinceAim += World.Time.DeltaTime;
+            else reachedAim = MathF.Abs(now) <= target;
+            tap = reachedAim && sinceAim >= tapError;
+        }
+        if (!tap) return;
+        taps++;
+        system.tapArea.OnPointerDown();
+    }
+
+    /// <summary>A standard normal draw from the player's random source.</summary>
+    private float Gaussian()
+    {
+        double u1 = 1.0 - random.NextDouble(), u2 = random.NextDouble();
+        return (float)(Math.Sqrt(-2.0 * Math.Log(u1)) * Math.Cos(2.0 * Math.PI * u2));
+    }
 }
+
+/// <summary>How a person's taps miss the ideal moment: a mean lateness and a spread, in seconds.</summary>
+public sealed record HumanTiming(float BiasSeconds, float SpreadSeconds);

@@ -27,4 +27,19 @@ public class AutoplayTests
         Assert.Equal(first.Select(r => r.Score), again.Select(r => r.Score));
         Assert.True(first.Sum(r => r.Taps) > 0, "the player taps");
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 5)]     // on the moment every time: lands platform after platform
+    [InlineData(1.5f, 0f, 0)]   // far too late: the first platform knocks the cat off
+    public void Human_timing_lands_when_on_time_and_is_knocked_off_when_late(float lateSeconds, float spread, int atLeast)
+    {
+        using var game = new GameHostHarness(new GameOptions { Seed = 3 });
+        game.Start();
+        var player = Autoplayer.Attach(game.World, 0.5f, 3);
+        player.Timing = new HumanTiming(lateSeconds, spread);
+        game.WaitUntil(() => player.Runs.Count >= 1 || WhiskerHeights.Game.Play.PlayQuery.Score.score >= 5, MaxFrames, "a run to end or reach 5");
+        int score = player.Runs.Count > 0 ? player.Runs[0].Score : WhiskerHeights.Game.Play.PlayQuery.Score.score;
+        if (atLeast > 0) Assert.True(score >= atLeast, $"on-time taps reached only {score}");
+        else Assert.Equal(0, score);
+    }
 }

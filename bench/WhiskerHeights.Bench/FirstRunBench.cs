@@ -4,6 +4,7 @@ using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game;
 using WhiskerHeights.Game.Autoplay;
+using WhiskerHeights.Game.Play;
 
 namespace WhiskerHeights.Bench;
 
@@ -13,6 +14,9 @@ namespace WhiskerHeights.Bench;
 /// </summary>
 internal static class FirstRunBench
 {
+    /// <summary>Runs that reach this score are stopped and counted at it.</summary>
+    private const int ScoreCap = 100;
+
     public static Dictionary<string, object> Run(int games, float biasMs, float spreadMs)
     {
         var scores = new List<int>();
@@ -24,8 +28,11 @@ internal static class FirstRunBench
             var player = world.Services.Get<Autoplayer>();
             player.Timing = new HumanTiming(biasMs / 1000f, spreadMs / 1000f);
             GameRig.WaitForMenu(world);
-            for (int frame = 0; frame < 60 * 60 * 20 && player.Runs.Count == 0; frame++) world.Step(1 / 60.0);
+            // A run that gets far is counted at the cap: the question is how often a first run ends early.
+            for (int frame = 0; frame < 60 * 60 * 20 && player.Runs.Count == 0 && PlayQuery.Score.score < ScoreCap; frame++)
+                world.Step(1 / 60.0);
             if (player.Runs.Count > 0) scores.Add(player.Runs[0].Score);
+            else if (PlayQuery.Score.score >= ScoreCap) scores.Add(ScoreCap);
             _ = session;
         }
         scores.Sort();
@@ -38,6 +45,7 @@ internal static class FirstRunBench
             ["firstRunMedian"] = Quantile(0.5),
             ["firstRunMean"] = scores.Count == 0 ? 0 : Math.Round(scores.Average(), 1),
             ["firstRunQuartiles"] = $"{Quantile(0.25).ToString(CultureInfo.InvariantCulture)}..{Quantile(0.75).ToString(CultureInfo.InvariantCulture)}",
+            ["scoreCap"] = ScoreCap,
             ["firstRunShare10To20"] = scores.Count == 0 ? 0 : Math.Round(scores.Count(s => s >= 10 && s <= 20) / (double)scores.Count, 2),
         };
     }

@@ -56,4 +56,31 @@ public sealed class WindowTests
         // The frame it stopped on was drawn: the menu is on the screenshot, not a blank window.
         Assert.True(Png.Read(shot).DistinctColours() > 16, "the last frame is (nearly) one flat colour");
     }
+
+    [WindowFact]
+    public void Broken_content_in_the_window_stops_start_up_with_exit_3_naming_the_file()
+    {
+        using var app = new TempDir();
+        using var data = new TempDir();
+        string dll = AppProcess.CopyAppWithoutContent(app.Path);
+        string atlasDir = Path.Combine(app.Path, "content", "Atlas");
+        Directory.CreateDirectory(atlasDir);
+        File.WriteAllText(Path.Combine(atlasDir, "PlayAtlas.spriteatlas"), "{ \"name\": \"PlayAtlas\", \"pages\": [");
+        var r = AppProcess.RunDll(dll, ["--frames", "120", "--data-dir", data.Path], xvfb.Display);
+        Assert.Equal(3, r.ExitCode);
+        Assert.Contains("PlayAtlas.spriteatlas", r.StdErr);
+        Assert.DoesNotContain("Starting the game while the window failed", r.StdOut + r.StdErr);
+    }
+
+    [WindowFact]
+    public void A_save_database_that_cannot_open_ends_the_window_run_with_its_path()
+    {
+        using var dir = new TempDir();
+        string db = dir.File("prefs.db");
+        File.WriteAllText(db, "not a database at all, only a note about a cat");
+        var r = RunWindow("--frames", "120", "--data-dir", dir.Path);
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("prefs.db", r.StdErr);
+        Assert.Equal("not a database at all, only a note about a cat", File.ReadAllText(db));
+    }
 }

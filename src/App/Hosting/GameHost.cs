@@ -230,6 +230,7 @@ public sealed partial class GameHost
             ran => session.IsInteractive || lifetime.QuitRequested || LimitReached(world, ran + 1)
                 || (options.ScreenshotPath != null && options.ScreenshotFrame is int shot && ran + 1 >= shot));
         early.Begin();
+        bool joining = false;
         try
         {
             backend.OpenWindow();
@@ -239,14 +240,19 @@ public sealed partial class GameHost
             {
                 if (!backend.UploadOneReady()) early.Wait(1);
             }
+            joining = true;
             early.Join();
             // A save database that cannot be opened ends the run, as it would have before the game started.
             deferredStore?.ThrowIfFailed();
         }
         catch
         {
-            try { early.Join(); }
-            catch (Exception startFailure) { Log.Exception(startFailure, "Starting the game while the window failed"); }
+            // The window failed: the start still has to stop before anything is closed under it.
+            if (!joining)
+            {
+                try { early.Join(); }
+                catch (Exception startFailure) { Log.Exception(startFailure, "Starting the game while the window failed"); }
+            }
             backend.Dispose();
             throw;
         }

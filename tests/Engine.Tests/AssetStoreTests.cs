@@ -163,27 +163,38 @@ public sealed class AssetStoreTests : IDisposable
     {
         var world = new World();
         var asyncStore = new AssetStore(content.Path);
+        content.Write("Table/Gated.gate", "behind the gate");
+        // The decode waits for the test, so the load cannot finish before the test looks at it.
+        using var gate = new ManualResetEventSlim(false);
+        bool gated = false;
+        asyncStore.RegisterDecoder(p =>
+        {
+            gated = gate.Wait(TimeSpan.FromSeconds(10));
+            return new TextAsset(Path.GetFileNameWithoutExtension(p), File.ReadAllText(p));
+        }, p => p.EndsWith(".gate", StringComparison.Ordinal));
         int gameThread = Environment.CurrentManagedThreadId;
         int? resumedOn = null;
         TextAsset? loaded = null;
 
         async Task Load()
         {
-            loaded = await asyncStore.LoadAsync<TextAsset>(Root + "Table/CatTable.json");
+            loaded = await asyncStore.LoadAsync<TextAsset>(Root + "Table/Gated.gate");
             resumedOn = Environment.CurrentManagedThreadId;
         }
 
         var running = Load();
         Assert.False(running.IsCompleted);
+        gate.Set();
         // The decode runs on the pool; its continuation waits for the game thread's drain.
         Assert.True(SpinWait.SpinUntil(() => world.Context.Pending > 0, TimeSpan.FromSeconds(10)));
         Assert.False(running.IsCompleted);
         world.Context.Drain();
 
         Assert.True(running.IsCompletedSuccessfully);
-        Assert.Equal("CatTable", loaded!.Name);
+        Assert.True(gated, "the load did not go through the gated decoder");
+        Assert.Equal(("Gated", "behind the gate"), (loaded!.Name, loaded.Text));
         Assert.Equal(gameThread, resumedOn);
-        var again = asyncStore.LoadAsync<TextAsset>(Root + "Table/CatTable.json");
+        var again = asyncStore.LoadAsync<TextAsset>(Root + "Table/Gated.gate");
         Assert.True(again.IsCompletedSuccessfully);
         Assert.Same(loaded, again.GetAwaiter().GetResult());
     }

@@ -91,14 +91,11 @@ public sealed class ImagePrefetcher : IDisposable
     /// for large draws (named "…@2x" and up) get none: they are only picked when a sprite is drawn larger than its
     /// 1x page, so they are never shrunk past half size, where plain bilinear filtering is enough.
     /// </summary>
-    public static Image Decode(string path) => Decode(path, WantsMipmaps(path));
-
-    /// <summary>Reads an image file, with or without its mipmap chain.</summary>
-    public static Image Decode(string path, bool mipmaps)
+    public static Image Decode(string path)
     {
         if (!File.Exists(path)) return default;
         var image = RL.LoadImage(path);
-        if (image.Width > 0 && mipmaps) MipChain.Build(ref image);
+        if (image.Width > 0 && WantsMipmaps(path)) MipChain.Build(ref image);
         return image;
     }
 

@@ -6,9 +6,10 @@ using RL = Raylib_cs.Raylib;
 namespace WhiskerHeights.Raylib.Rendering;
 
 /// <summary>
-/// Loads each texture page once (1x pages mipmapped and trilinear, larger pages bilinear; clamped at the edges) and keeps it beside its handle, so a
-/// frame does no lookups that allocate. A page that cannot be read is logged once and drawn as nothing. Pages are
-/// decoded, with their mipmaps, by the <see cref="ImagePrefetcher"/>; only the upload happens here.
+/// Loads each texture page once (1x pages mipmapped and trilinear, larger pages bilinear; clamped at the edges) and
+/// keeps it beside its handle, so a frame does no lookups that allocate. A page that cannot be read is logged once
+/// and drawn as nothing. Pages are decoded, with any mipmaps, by the <see cref="ImagePrefetcher"/>; only the upload
+/// happens here.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {

@@ -41,6 +41,19 @@ public class OptionAndRateTests
     }
 
     [Fact]
+    public void The_options_rate_button_opens_the_store_page()
+    {
+        using var game = ScreenGame.InMainMenu();
+        var popup = game.Open<PopupOption>();
+
+        popup.ButtonRateUs!.Press();
+
+        var opener = (RecordingUrlOpener)game.Devices.UrlOpener;
+        Assert.Equal("https://play.google.com/store/apps/details?id=" + game.Devices.App.PackageIdentifier, Assert.Single(opener.Opened));
+        Assert.True(popup.IsOpen);
+    }
+
+    [Fact]
     public void Rating_opens_the_store_page_by_https_and_hides_the_prompt_a_quarter_second_later_for_good()
     {
         using var game = ScreenGame.InMainMenu();

@@ -313,45 +313,82 @@ public sealed class HealingKeyValueStore : IKeyValueStore, IStoreHealth, IDispos
 
     private static readonly string[] JournalSuffixes = ["-wal", "-shm", "-journal"];
 
-    /// <summary>Whatever rows of the kv table still read, opening the file read-only; an empty list when nothing reads.</summary>
+    /// <summary>
+    /// Whatever rows of the kv table still read, opening the file read-only; an empty list when nothing reads.
+    /// The keys are listed first and each row is then read on its own, so one garbled row costs only itself.
+    /// </summary>
     internal static List<(string Key, string Kind, object? Value)> Salvage(string filePath)
     {
         var found = new List<(string, string, object?)>();
         if (!File.Exists(filePath)) return found;
+        var keys = new List<string>();
+        int failed = 0;
+        string? firstFailure = null;
         try
         {
             var builder = new SqliteConnectionStringBuilder { DataSource = filePath, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
             using var connection = new SqliteConnection(builder.ToString());
             connection.Open();
-            using var command = connection.CreateCommand();
             // Any shape of table called kv: the columns are found by name, the kind from the value when there is none.
-            command.CommandText = "SELECT * FROM kv;";
-            using var reader = command.ExecuteReader();
-            int key = Column(reader, "key"), kind = Column(reader, "kind"), value = Column(reader, "value");
-            if (key < 0 || value < 0) return found;
-            while (reader.Read())
+            var columns = new List<string>();
+            using (var info = connection.CreateCommand())
             {
-                if (reader.IsDBNull(key)) continue;
-                object? v = reader.IsDBNull(value) ? null : reader.GetValue(value);
-                string k = kind >= 0 && !reader.IsDBNull(kind) ? Convert.ToString(reader.GetValue(kind), CultureInfo.InvariantCulture)! : KindOf(v);
-                found.Add((Convert.ToString(reader.GetValue(key), CultureInfo.InvariantCulture)!, k, v));
+                info.CommandText = "SELECT name FROM pragma_table_info('kv');";
+                using var reader = info.ExecuteReader();
+                while (reader.Read()) columns.Add(reader.GetString(0));
+            }
+            string? keyColumn = columns.Find(c => c.Equals("key", StringComparison.OrdinalIgnoreCase));
+            string? valueColumn = columns.Find(c => c.Equals("value", StringComparison.OrdinalIgnoreCase));
+            string? kindColumn = columns.Find(c => c.Equals("kind", StringComparison.OrdinalIgnoreCase));
+            if (keyColumn == null || valueColumn == null) return found;
+            // From both ends: a garbled page in the middle hides only the keys on it.
+            foreach (var order in new[] { "ASC", "DESC" })
+            {
+                try
+                {
+                    using var list = connection.CreateCommand();
+                    list.CommandText = $"SELECT \"{keyColumn}\" FROM kv ORDER BY 1 {order};";
+                    using var reader = list.ExecuteReader();
+                    while (reader.Read())
+                    {
+                        if (!reader.IsDBNull(0)) keys.Add(Convert.ToString(reader.GetValue(0), CultureInfo.InvariantCulture)!);
+                    }
+                    break;
+                }
+                catch (SqliteException ex)
+                {
+                    failed++;
+                    firstFailure ??= ex.Message;
+                }
+            }
+            using var row = connection.CreateCommand();
+            row.CommandText = $"SELECT {(kindColumn == null ? "NULL" : $"\"{kindColumn}\"")}, \"{valueColumn}\" FROM kv WHERE \"{keyColumn}\" = $key;";
+            var key = row.Parameters.Add("$key", SqliteType.Text);
+            foreach (var k in keys.Distinct(StringComparer.Ordinal))
+            {
+                try
+                {
+                    key.Value = k;
+                    using var reader = row.ExecuteReader();
+                    if (!reader.Read()) continue;
+                    object? v = reader.IsDBNull(1) ? null : reader.GetValue(1);
+                    string kind = reader.IsDBNull(0) ? KindOf(v) : Convert.ToString(reader.GetValue(0), CultureInfo.InvariantCulture)!;
+                    found.Add((k, kind, v));
+                }
+                catch (SqliteException ex)
+                {
+                    failed++;
+                    firstFailure ??= ex.Message;
+                }
             }
         }
         catch (SqliteException ex)
         {
-            // Rows read before a garbled page are kept; the rest is in the moved-aside file.
-            Log.Warning($"Reading {filePath} stopped after {found.Count} values: {ex.Message}");
+            failed++;
+            firstFailure ??= ex.Message;
         }
+        if (failed > 0) Log.Warning($"Reading {filePath}: {found.Count} values read, {failed} reads failed ({firstFailure}).");
         return found;
-    }
-
-    private static int Column(SqliteDataReader reader, string name)
-    {
-        for (int i = 0; i < reader.FieldCount; i++)
-        {
-            if (string.Equals(reader.GetName(i), name, StringComparison.OrdinalIgnoreCase)) return i;
-        }
-        return -1;
     }
 
     private static string KindOf(object? value) => value is long ? SqliteKeyValueStore.IntegerKind : SqliteKeyValueStore.TextKind;

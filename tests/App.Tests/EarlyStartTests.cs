@@ -93,6 +93,6 @@ public sealed class EarlyStartTests
             Log.RemoveSink(log);
         }
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("never opened", StringComparison.Ordinal));
-        Assert.Equal("this is not a database, it is a note about cats", File.ReadAllText(file));
+        Assert.False(File.Exists(file), "nothing was created in its place");
     }
 }

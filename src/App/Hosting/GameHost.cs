@@ -198,6 +198,13 @@ public sealed partial class GameHost
             Log.Exception(ex, "Content error");
             lifetime.FailContent(ContentFile(ex), ex.Message);
         }
+        catch (NoDisplayException ex)
+        {
+            Log.RemoveSink(console);
+            Log.Error(ex.Message);
+            Stderr.Line(ex.Message);
+            code = ExitCodes.Unhandled;
+        }
         catch (Exception ex)
         {
             // The one line below is for the player; the stack goes to the log file only.
@@ -273,6 +280,8 @@ public sealed partial class GameHost
     /// </summary>
     private (IFrameDriver Driver, DesktopBackend Backend, long Frames) StartInWindow(World world, AppContextInfo ctx, IGameSession session)
     {
+        // Without a display raylib would crash in the middle of opening the window: stop first, with the reason.
+        if (DisplayProbe.Problem() is { } noDisplay) throw new NoDisplayException(noDisplay);
         var clock = new RealClock();
         world.Services.Set<IClock>(clock);
         var pages = AtlasPages(ctx.ContentDir);

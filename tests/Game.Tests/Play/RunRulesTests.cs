@@ -195,4 +195,29 @@ public class RunRulesTests
             Assert.Equal(knockedTo, MathF.Sign(play.Cat.Transform.Position.X - catX));
         }
     }
+
+    [Fact]
+    public void A_money_bag_waits_until_its_score_then_bursts_with_its_sound_and_goes_back_to_the_pool()
+    {
+        using var play = new PlayHost();
+        play.Stage.StartPlaying();
+        play.Host.RunFrames(2);
+        var bag = play.Ctrl.bonusBags[25];
+        Assert.Equal("25", bag.score!.Text);
+
+        play.Scoring.AddScore(24);
+        play.Host.RunFrames(1);
+        Assert.Equal("Idle", bag.animator!.GetCurrentStateName());
+        Assert.Contains(bag, play.Scoring.observers);
+
+        int sounds = play.Host.Audio.OneShotCount;
+        play.Scoring.AddScore(1);
+        play.Host.RunFrames(1);
+        Assert.Equal("Show", bag.animator.GetCurrentStateName());
+        Assert.DoesNotContain(bag, play.Scoring.observers);
+        Assert.Contains(play.Host.Audio.OneShots.Skip(sounds), o => o.Clip.Name == "MoneyBag");
+
+        play.Host.Advance(1);
+        Assert.True(IsIdleInThePool(bag.GameObject, "Bonus50"));
+    }
 }

@@ -220,4 +220,32 @@ public class RunRulesTests
         play.Host.Advance(1);
         Assert.True(IsIdleInThePool(bag.GameObject, "Bonus50"));
     }
+
+    [Fact]
+    public void The_bag_comes_down_with_the_score_and_the_passed_best_line_bursts_then_hangs_again_next_run()
+    {
+        using var play = new PlayHost();
+        PlayerDataSystem.Instance.SetProgress(eGetWay.MaxScore, 12);
+        play.Stage.StartPlaying();
+        play.Host.RunFrames(2);
+        var bag = play.Ctrl.bonusBags[25];
+        var line = play.Ctrl.bestLine!;
+
+        play.Scoring.AddScore(10);
+        Assert.Equal((25 - 10) * 1.6f + play.Ctrl.StackedHeight + 1.6f, bag.Transform.LocalPosition.Y, 3);
+        Assert.True(line.ActiveSelf);
+
+        int sounds = play.Host.Audio.OneShotCount;
+        play.Scoring.AddScore(3);
+        Assert.False(line.ActiveSelf);
+        Assert.Contains(play.Host.Audio.OneShots.Skip(sounds), o => o.Clip.Name == "BestLine");
+
+        play.Stage.SetState(St.Fail);
+        play.RunUntil(St.MainUI);
+        play.Stage.StartPlaying();
+        play.Host.RunFrames(2);
+        Assert.Same(line, play.Ctrl.bestLine);
+        Assert.True(line.ActiveSelf);
+        Assert.Equal(13 * 1.6f, line.Transform.LocalPosition.Y, 3);
+    }
 }

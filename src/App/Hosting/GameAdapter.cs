@@ -33,6 +33,15 @@ public sealed class GameAdapter : IGameSession
             AutoplaySkill = context.AutoplaySkill,
             Language = context.Language,
         };
+        try
+        {
+            // Everything the game will read is checked first, so nothing broken reaches a decoder or a screen.
+            ContentCheck.Run(context.ContentDir);
+        }
+        catch (GameContentException ex)
+        {
+            throw new ContentException(ex.File, ex.Reason, ex);
+        }
         game = new GameSession(world, world.Services.Get<DeviceServices>(), world.Services.Get<IKeyValueStore>(),
             context.DataDir, options, world.Services.Get<AssetStore>());
         try

@@ -73,6 +73,9 @@ public static class ContentFileCheck
             uint offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
             uint length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
             if ((ulong)offset + length > (ulong)data.Length) throw new InvalidDataException($"the font's table {tag.Trim()} lies past the end of the file");
+            // Each table carries its checksum; "head" holds the whole file's adjustment, so its own sum is not kept.
+            if (tag != "head" && TableSum(data.Slice((int)offset, (int)length)) != BinaryPrimitives.ReadUInt32BigEndian(record[4..]))
+                throw new InvalidDataException($"the font's table {tag.Trim()} is damaged (its checksum does not match)");
             found.Add(tag);
         }
         foreach (var tag in FontTables)
@@ -81,6 +84,21 @@ public static class ContentFileCheck
         }
         if (!found.Contains("CFF ") && !(found.Contains("glyf") && found.Contains("loca")))
             throw new InvalidDataException("the font has no glyph outlines (glyf and loca, or CFF)");
+    }
+
+    private static uint TableSum(ReadOnlySpan<byte> table)
+    {
+        uint sum = 0;
+        int whole = table.Length & ~3;
+        for (int i = 0; i < whole; i += 4) sum = unchecked(sum + BinaryPrimitives.ReadUInt32BigEndian(table[i..]));
+        if (whole < table.Length)
+        {
+            Span<byte> last = stackalloc byte[4];
+            last.Clear();
+            table[whole..].CopyTo(last);
+            sum = unchecked(sum + BinaryPrimitives.ReadUInt32BigEndian(last));
+        }
+        return sum;
     }
 
     /// <summary>A font's codepoint list (the characters of the subset, as text): it has to name at least one visible character.</summary>

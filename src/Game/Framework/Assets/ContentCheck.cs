@@ -47,10 +47,14 @@ public static class ContentCheck
         foreach (var file in RequiredFiles()) Guard(root, file, () => Need(Path.Combine(root, file)));
         foreach (var path in Files(root, "*.png")) Guard(root, path, () => Png(path));
         foreach (var path in Files(root, "*.spriteatlas")) Guard(root, path, () => Atlas(path));
-        foreach (var path in Files(root, "*.ttf")) Guard(root, path, () => Font(path));
+        foreach (var path in Files(root, "*.ttf"))
+        {
+            Guard(root, path, () => Font(path));
+            Guard(root, path + ".codepoints.txt", () => Codepoints(path + ".codepoints.txt"));
+        }
         foreach (var path in Files(root, "*.asset"))
         {
-            if (FontAsset.IsSdfAsset(path)) Guard(root, path, () => Font(FontAsset.Load(path).FontPath));
+            if (FontAsset.IsSdfAsset(path)) Guard(root, path, () => FontAsset.Load(path));
             else Guard(root, path, () => AnimationCurveScriptableObject.Load(path));
         }
         foreach (var path in Files(root, "*.wav")) Guard(root, path, () => Wav(path));
@@ -111,6 +115,8 @@ public static class ContentCheck
                                        or InvalidDataException or TableFormatException or ArgumentException)
         {
             string path = Path.IsPathRooted(file) ? file : Path.Combine(root, file);
+            // A file named inside another one (an atlas page, a font behind its asset) is the one to name.
+            if (ex is FileNotFoundException { FileName: { } missingFile } && Path.IsPathRooted(missingFile)) path = missingFile;
             string reason = ex is FileNotFoundException or DirectoryNotFoundException ? "the file is missing" : ex.Message;
             throw new ContentException(Path.GetRelativePath(Path.GetDirectoryName(root)!, path), reason, ex);
         }
@@ -140,8 +146,11 @@ public static class ContentCheck
     {
         Need(path);
         ContentFileCheck.TrueType(File.ReadAllBytes(path));
-        string list = path + ".codepoints.txt";
-        if (!File.Exists(list)) throw new InvalidDataException($"its codepoint list {Path.GetFileName(list)} is missing");
+    }
+
+    private static void Codepoints(string list)
+    {
+        Need(list);
         ContentFileCheck.CodepointList(File.ReadAllText(list));
     }
 

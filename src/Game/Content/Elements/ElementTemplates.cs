@@ -50,8 +50,13 @@ public static class ElementTemplates
         L.Picture(video, "UI_VideoMark", P.Blue);
         var use = L.Stretch("Use", rect, -4);
         L.Picture(use, "UI_Frame_Red", P.Red.WithAlpha(0.35f), ImageType.Sliced);
-        var newTip = L.Node("NewTip", rect, new Vector2(-22, -10), new Vector2(58, 30), new Vector2(1f, 1f));
-        L.Picture(newTip, "UI_New", P.Red);
+        // The "new" badge: a red tag with the word in the player's language.
+        var newTip = L.Node("NewTip", rect, new Vector2(-24, -10), new Vector2(66, 30), new Vector2(1f, 1f));
+        L.Picture(newTip, "UI_White", P.Red, ImageType.Sliced, P.Red);
+        var newWord = L.Stretch("Label", newTip);
+        newWord.OffsetMin = new Vector2(6, 3);
+        newWord.OffsetMax = new Vector2(-6, -3);
+        L.LocalLabel(newWord, "UI_New", 20, Color.White, TextAnchor.MiddleCenter, 2f).Wrap = false;
 
         var element = go.AddComponent<ElementItem>();
         element.clickapparel = button;

@@ -23,7 +23,7 @@ public static partial class PlaySceneBuilder
     {
         _ = scene;
         var play = new PlayScene();
-        if (!MusicSystem.Exists) new GameObject(nameof(MusicSystem)).AddComponent<MusicSystem>();
+        if (!MusicSystem.Exists) BuildMusicSystem();
         play.Pool = new GameObject(nameof(PoolSystem)).AddComponent<PoolSystem>();
         PoolSystem.Instance = play.Pool;
 

@@ -32,4 +32,40 @@ public class PopupDimTests
         game.Advance(PopupDim.FADE_SECONDS);
         Assert.Equal(0f, dim.Alpha);
     }
+
+    [Fact]
+    public void A_popup_over_another_fades_the_one_below_out_and_back()
+    {
+        using var game = ScreenGame.InMainMenu();
+        var dim = game.World.Services.Get<PopupDim>();
+        var option = game.Open<PopupOption>();
+        var rate = game.Open<PopupRate>();
+        game.Advance(PopupDim.COVER_SECONDS + 0.05);
+
+        var group = option.GameObject.GetComponent<WhiskerHeights.Engine.UI.CanvasGroup>()!;
+        Assert.True(dim.IsCovered(option.Transform));
+        Assert.Equal(0f, group.Alpha);
+        Assert.Null(rate.GameObject.GetComponent<WhiskerHeights.Engine.UI.CanvasGroup>());
+
+        rate.Hide();
+        game.Advance(PopupDim.COVER_SECONDS + 0.05);
+
+        Assert.False(dim.IsCovered(option.Transform));
+        Assert.Equal(1f, group.Alpha);
+    }
+
+    [Fact]
+    public void A_popup_that_leaves_while_covered_shows_in_full_when_it_opens_again()
+    {
+        using var game = ScreenGame.InMainMenu();
+        var option = game.Open<PopupOption>();
+        var rate = game.Open<PopupRate>();
+        game.Advance(PopupDim.COVER_SECONDS + 0.05);
+
+        option.Hide();
+        rate.Hide();
+        game.Open<PopupOption>();
+
+        Assert.Equal(1f, option.GameObject.GetComponent<WhiskerHeights.Engine.UI.CanvasGroup>()!.Alpha);
+    }
 }

@@ -89,9 +89,9 @@ public static class ElementTemplates
         grid.ChildAlignment = TextAnchor.UpperCenter;
 
         // The random pick sits left of the name, above the page, like the close button on the right.
-        var random = L.IconButton("Random", rect, new Vector2(-212, 124), 66, "UI_Button_Round", P.Orange, new Vector2(0.5f, 1f));
+        var random = L.IconButton("Random", rect, new Vector2(-212, 118), 66, "UI_Button_Round", P.Orange, new Vector2(0.5f, 1f));
         L.Picture(L.Node("Icon", random.Transform, new Vector2(0, 2), new Vector2(40, 40)), "UI_Icon_Random", Color.White);
-        var use = L.Node("Use", random.Transform, new Vector2(0, -44), new Vector2(84, 26));
+        var use = L.Node("Use", random.Transform, new Vector2(0, -30), new Vector2(84, 26));
         L.Picture(use, "UI_White", P.Red, ImageType.Sliced, P.Red);
         L.LocalLabel(L.Stretch("Label", use, 2), "UI_InUse", 18, Color.White, outline: 1.5f);
 

@@ -381,6 +381,7 @@ public sealed partial class GameHost
     private long RunFrames(World world, IFrameDriver driver, IGameSession? session, long frames)
     {
         bool probe = Environment.GetEnvironmentVariable(StartupProbeVariable) == "1";
+        var frameProbe = options.Headless ? null : FrameProbe.FromEnvironment();
         // Loading frames run unpaced, so start-up is not stretched by one frame wait per loading step.
         bool paced = session?.IsInteractive ?? true;
         driver.SetPaced(paced);
@@ -398,6 +399,7 @@ public sealed partial class GameHost
             bool probed = probe && (session?.IsInteractive ?? false);
             bool last = start == FrameStart.RunLast || lifetime.QuitRequested || LimitReached(world, frames) || probed;
             driver.EndFrame(frames, last);
+            if (frameProbe != null && paced && (session?.IsInteractive ?? true)) frameProbe.FramePresented();
             if (probed)
             {
                 // The first interactive frame is on the screen now.
@@ -407,6 +409,7 @@ public sealed partial class GameHost
             }
             if (last) break;
         }
+        if (frameProbe != null) Console.Out.WriteLine(frameProbe.Summary());
         return frames;
     }
 

@@ -36,7 +36,10 @@ public sealed class GameAdapter : IGameSession
         try
         {
             // Everything the game will read is checked first, so nothing broken reaches a decoder or a screen.
+            long began = System.Diagnostics.Stopwatch.GetTimestamp();
             ContentCheck.Run(context.ContentDir);
+            Engine.Logging.Log.Info(FormattableString.Invariant(
+                $"Content checked in {System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds:0.0} ms."));
         }
         catch (GameContentException ex)
         {

@@ -51,9 +51,11 @@ internal static class CanvasPlayingLayout
         feedback.callout = UiKit.Words(callout, "", 54f, UiPalette.Gold, TextAnchor.MiddleCenter, outline: true);
         var hint = UiKit.Node("TapHint", layer, UiKit.Centre, new Vector2(0f, 40f), new Vector2(460f, 80f));
         feedback.hint = UiKit.Words(hint, "", 50f, Color.White, TextAnchor.MiddleCenter, outline: true);
-        var best = UiKit.Node("NewBest", layer, UiKit.Top, new Vector2(0f, -380f), new Vector2(480f, 100f));
+        var best = UiKit.Node("NewBest", layer, UiKit.Top, new Vector2(0f, -450f), new Vector2(480f, 100f));
         feedback.newBest = UiKit.Words(best, "", 72f, UiPalette.Gold, TextAnchor.MiddleCenter, outline: true);
         feedback.confetti = Confetti.Build(layer);
+        feedback.flash = UiKit.Flat(UiKit.Stretch("Flash", layer), Color.White.WithAlpha(0f));
+        feedback.flash.Enabled = false;
     }
 
     /// <summary>Pops in, holds, rises 60 units and fades (1.2 s).</summary>

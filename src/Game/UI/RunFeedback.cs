@@ -107,7 +107,8 @@ public sealed class RunFeedback : Component
             Cat.eTriggerResult.Unstable_L or Cat.eTriggerResult.Unstable_R => "UI_Whoa",
             _ => null,
         };
-        if (key == null || callout == null) return;
+        // The new-best banner has the stage to itself while it is up.
+        if (key == null || callout == null || newBestAge < NEW_BEST_SECONDS) return;
         UiKit.Localize(callout, key);
         int combos = GameSystem.StageMgr.scoring.combos;
         callout.Color = result == Cat.eTriggerResult.Perfect ? UiPalette.Gold
@@ -134,6 +135,8 @@ public sealed class RunFeedback : Component
                 UiKit.Localize(newBest, "UI_NewBest");
                 newBestAge = 0f;
                 SetActive(newBest, true);
+                calloutAge = CALLOUT_SECONDS;
+                SetActive(callout, false);
             }
             confetti?.Burst();
         }

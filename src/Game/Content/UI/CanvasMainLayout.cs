@@ -54,5 +54,6 @@ internal static class CanvasMainLayout
         main.Item = UiKit.Button("Item", safe, UiKit.Bottom, new Vector2(128f, 178f), new Vector2(228f, 96f),
             UiSprites.ButtonBlue, UiPalette.Blue, UiSprites.IconCollection, "UI_Collection", 34f);
         main.itemTip = UiKit.Tip("ItemTip", (RectTransform)main.Item.Transform);
+        SharedTextSize.Link(safe.GameObject, main.shop, main.Item);
     }
 }

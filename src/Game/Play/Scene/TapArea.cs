@@ -17,7 +17,13 @@ public partial class TapArea : Component, IDpiObserver, TapArea.iTapAreaSubject,
     public readonly List<iTapAreaObserver> tapObs = new();
     private EventSystem? events;
 
-    protected override void Awake() => thisTrans = Transform;
+    protected override void Awake()
+    {
+        thisTrans = Transform;
+        DpiSystem.Instance.Register(this);
+    }
+
+    protected override void OnDestroy() => DpiSystem.Instance.UnRegister(this);
 
     protected override void OnEnable()
     {

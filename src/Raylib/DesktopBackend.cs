@@ -103,7 +103,7 @@ public sealed class DesktopBackend : IDisposable
         world.Services.Set<ITextMeasurer>(Text);
         world.Services.Set<IRenderer>(Renderer);
         RenderSystem.Attach(world, Renderer);
-        Input = RaylibInput.Attach(world);
+        Input = RaylibInput.Attach(world, Window.ToggleFullscreen);
         UpdateScreen();
     }
 
@@ -128,6 +128,7 @@ public sealed class DesktopBackend : IDisposable
     {
         var bg = Window.PollBackground();
         if (bg.HasValue) world.Pause(bg.Value);
+        Window.Track();
         UpdateScreen();
         RL.BeginDrawing();
         drawing = true;

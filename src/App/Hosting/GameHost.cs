@@ -229,6 +229,7 @@ public sealed partial class GameHost
             // The normal quit path: the game saves and schedules its reminders.
             world.Quit();
             world.Context.Drain();
+            if (backend != null && deferredStore != null) StorePlacement(backend, deferredStore);
         }
         if (driver is WindowDriver { ScreenshotFailure: { } shotFailure })
         {
@@ -337,6 +338,7 @@ public sealed partial class GameHost
         }
         world.MakeCurrent();
         backend.Attach();
+        if (deferredStore != null) RestorePlacement(backend, deferredStore);
         // The other screens' pages decode while the player looks at the menu.
         backend.PrefetchImages(Array.FindAll(pages, p => Array.IndexOf(firstPages, p) < 0));
         return (new WindowDriver(backend, clock, options.ScreenshotPath, options.ScreenshotFrame), backend, early.Frames);

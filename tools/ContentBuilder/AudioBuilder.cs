@@ -3,7 +3,7 @@ using WhiskerHeights.ContentBuilder.Audio;
 
 namespace WhiskerHeights.ContentBuilder;
 
-/// <summary>Synthesizes the sound effects (WAV, mono 16-bit 22050 Hz) and the music loop (MP3 via lame).</summary>
+/// <summary>Synthesizes the sound effects (WAV, mono 16-bit 44100 Hz) and the music loop (MP3 via lame).</summary>
 public static class AudioBuilder
 {
     public static void Build(BuildOptions o)

@@ -3,7 +3,8 @@ namespace WhiskerHeights.Engine.Rendering;
 /// <summary>
 /// Breaks text into lines and picks a best-fit size, using an <see cref="ITextMeasurer"/>. All sizes are in one unit
 /// (canvas units for UI text). Wrapping breaks at spaces, and anywhere next to a wide (CJK) character except before
-/// closing punctuation; a word longer than the width is broken between characters.
+/// closing punctuation; a word longer than the width is broken between characters. A paragraph never ends on a
+/// line holding one wide character (with or without its closing punctuation) when an earlier break lets two fit.
 /// </summary>
 public static class TextLayout
 {
@@ -130,6 +131,7 @@ public static class TextLayout
             return;
         }
         int lineStart = start;
+        int prevStart = -1; // start of the line before the current one
         int lastBreak = -1; // index where the next line may start
         for (int i = start; i < end; i++)
         {
@@ -144,6 +146,7 @@ public static class TextLayout
                 // With no earlier break, closing punctuation hangs on this line rather than start the next one.
                 if (cut == i && NoLineStart(c)) cut = i + 1;
                 into.Add(text[lineStart..cut].TrimEnd(' '));
+                prevStart = lineStart;
                 lineStart = cut;
                 while (lineStart < end && text[lineStart] == ' ') lineStart++;
                 lastBreak = -1;
@@ -152,7 +155,60 @@ public static class TextLayout
             }
             if (wide && (i + 1 >= end || !NoLineStart(text[i + 1]))) lastBreak = i + 1;
         }
+        if (prevStart >= 0 && lineStart < end && IsOrphan(text, lineStart, end))
+        {
+            int better = OrphanBreak(text, prevStart, lineStart, end, font, size, width, m);
+            if (better > 0)
+            {
+                into[^1] = text[prevStart..better].TrimEnd(' ');
+                lineStart = better;
+            }
+        }
         if (lineStart < end || into.Count == 0) into.Add(text[lineStart..end].TrimEnd(' '));
+    }
+
+    /// <summary>
+    /// A last line that holds a single wide character, alone or with the punctuation that closes it ("す。"): it
+    /// reads as a stray, so the break before it moves back when it can.
+    /// </summary>
+    private static bool IsOrphan(string text, int start, int end)
+    {
+        if (Letters(text, start, end) != 1) return false;
+        for (int i = start; i < end; i++)
+        {
+            if (ApproximateTextMeasurer.IsWide(text[i]) && !NoLineStart(text[i])) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Characters of [<paramref name="start"/>, <paramref name="end"/>) besides spaces and closing punctuation.</summary>
+    private static int Letters(string text, int start, int end)
+    {
+        int letters = 0;
+        for (int i = start; i < end; i++)
+        {
+            if (text[i] != ' ' && !NoLineStart(text[i])) letters++;
+        }
+        return letters;
+    }
+
+    /// <summary>
+    /// The latest break inside the line [<paramref name="prevStart"/>, <paramref name="lastStart"/>) that gives the
+    /// last line at least two characters besides its closing punctuation and still fits; -1 when there is none.
+    /// The line before keeps at least two characters, or it would be the stray.
+    /// </summary>
+    private static int OrphanBreak(string text, int prevStart, int lastStart, int end, FontRef font, float size, float width, ITextMeasurer m)
+    {
+        for (int j = lastStart - 1; j > prevStart; j--)
+        {
+            char c = text[j];
+            bool breakable = !NoLineStart(c) && c != ' '
+                && (ApproximateTextMeasurer.IsWide(c) || ApproximateTextMeasurer.IsWide(text[j - 1]) || text[j - 1] == ' ');
+            if (!breakable) continue;
+            if (Letters(text, prevStart, j) < 2) return -1;
+            return m.Measure(text.AsSpan(j, end - j).TrimEnd(' '), font, size).X <= width ? j : -1;
+        }
+        return -1;
     }
 
     // Closing punctuation, small kana and the long-vowel mark never begin a line: the break moves back one

@@ -127,6 +127,7 @@ public sealed partial class GameSystem : SingletonMono<GameSystem>, IInitialSubj
     public void SetMainUIState()
     {
         canvasMain.Show(true);
+        canvasMain.ShowRunSummary(stageMgr.LastRun);
         canvasPlaying.SetCanvasEnabled(false);
     }
 

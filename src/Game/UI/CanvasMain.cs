@@ -28,6 +28,8 @@ public partial class CanvasMain : Component, GetNewCatManager.iProgressObserver,
     public GachaShopTable? gachaShopTable;
     public bool isCatNew;
     public bool isPlatformNew;
+    /// <summary>The end-of-run card (set by the layout).</summary>
+    public RunSummaryView? runSummary;
 
     /// <summary>Builds the default layout when the scene gave none; called when the object is created.</summary>
     public static Action<CanvasMain>? BuildLayout;
@@ -78,8 +80,15 @@ public partial class CanvasMain : Component, GetNewCatManager.iProgressObserver,
     public virtual void Show(bool enable)
     {
         if (canvas != null) canvas.Enabled = enable;
+        if (!enable) runSummary?.HideNow();
         ShowItemTip();
         ShowShopTip();
+    }
+
+    /// <summary>Shows the end-of-run card for <paramref name="run"/>; none (the first menu) leaves it hidden.</summary>
+    public void ShowRunSummary(RunSummary? run)
+    {
+        if (run is { } finished) runSummary?.Show(finished);
     }
 
     public void HideCanvasMain(bool active) => canvas?.GameObject.SetActive(active);

@@ -1,3 +1,4 @@
+using WhiskerHeights.Game.Core;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Player;
@@ -69,5 +70,27 @@ public class MusicSystemTests
         music.PlaySound(SoundName.None);
 
         Assert.Empty(game.LogCapture.Lines);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_music_loop_plays_from_start_up_and_the_music_mute_silences_it(bool mutedBeforeStart)
+    {
+        using var game = new GameHostHarness();
+        game.Store.SetInt(PlayerPrefsSystem.KeyIsMuteBGM, mutedBeforeStart ? 1 : 0);
+        game.Start();
+        game.WaitUntil(() => GameSystem.Instance != null && GameSystem.Instance.IsInitialEnded, 240, "start-up end");
+        var bgm = MusicSystem.Instance.BGM;
+
+        Assert.Contains(game.Audio.NowPlaying, c => c.Name == "BGM");
+        Assert.True(bgm.IsPlaying && bgm.Loop);
+        Assert.Equal(mutedBeforeStart ? 0f : 1f, bgm.EffectiveVolume);
+
+        MusicSystem.Instance.SetBGMMute(!mutedBeforeStart);
+        game.RunFrames(1);
+
+        Assert.Equal(mutedBeforeStart ? 1f : 0f, bgm.EffectiveVolume);
+        Assert.Equal(!mutedBeforeStart, PlayerPrefsSystem.IsMuteBGM);
     }
 }

@@ -8,9 +8,9 @@ namespace WhiskerHeights.Game.Tests.Play;
 /// <summary>The real game, headless, started up to its main menu, with handles on the play objects.</summary>
 public sealed class PlayHost : IDisposable
 {
-    public PlayHost()
+    public PlayHost(int width = 540, int height = 960)
     {
-        Host = new GameHostHarness().Start();
+        Host = new GameHostHarness(width: width, height: height).Start();
         Host.WaitUntil(() => GameSystem.Exists && GameSystem.Instance.IsInitialEnded && Stage.IsNow(eStageState.MainUI), 600, "main menu");
         Host.RunFrames(2);
     }

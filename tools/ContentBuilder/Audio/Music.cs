@@ -10,6 +10,10 @@ namespace WhiskerHeights.ContentBuilder.Audio;
 public static class Music
 {
     public const int Rate = 44100;
+
+    // Peak level of the mastered loop (linear, about -14 dBFS). The landing and hit sounds measure about
+    // -18 LUFS; at this level the loop measures about -26 LUFS, so it sits under them instead of over them.
+    private const float MixLevel = 0.2f;
     private const double Bpm = 84;
     private const int Bars = 24;
     private static readonly double Beat = 60 / Bpm;
@@ -171,7 +175,7 @@ public static class Music
             right[i] = MathF.Tanh(right[i] * 0.9f);
             peak = MathF.Max(peak, MathF.Max(MathF.Abs(left[i]), MathF.Abs(right[i])));
         }
-        float g = peak > 0 ? 0.79f / peak : 1;
+        float g = peak > 0 ? MixLevel / peak : 1;
         // MP3 players may add a few milliseconds of silence at the join; a 15 ms fade at each end turns
         // that into a soft breath instead of a click.
         int fade = (int)(0.015 * Rate);

@@ -5,7 +5,7 @@ namespace WhiskerHeights.ContentBuilder.Audio;
 /// <summary>The sound effects, one recipe per clip name. Peaks stay between -7 and -2 dBFS.</summary>
 public static class Sounds
 {
-    public const int Rate = 22050;
+    public const int Rate = 44100;
 
     /// <summary>Clip name, length in seconds, peak level (linear) and the recipe.</summary>
     public static readonly (string Name, float Seconds, float Peak, Action<Synth> Make)[] All =

@@ -22,6 +22,9 @@ public sealed class BannerView : AdObject
     /// <summary>The banner card is on screen.</summary>
     public bool IsVisible => Card is { IsClosed: false };
 
+    /// <summary>The game has withdrawn the banner (<see cref="Hide"/>) and not asked for it again.</summary>
+    public bool IsHidden => hidden;
+
     /// <summary>The card on screen, while visible.</summary>
     public HouseAdRequest? Card { get; private set; }
 

@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Audio;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
@@ -10,6 +11,25 @@ namespace WhiskerHeights.Game.Content.Scenes;
 // The scene's parts.
 public static partial class PlaySceneBuilder
 {
+    /// <summary>
+    /// The audio player, with its music source holding the loop and starting it by itself, so the music plays
+    /// from the main menu on. The object is wired while inactive, so the player finds the scene's music source
+    /// in its Awake instead of adding one.
+    /// </summary>
+    private static void BuildMusicSystem()
+    {
+        var go = new GameObject(nameof(MusicSystem));
+        go.SetActive(false);
+        var player = go.AddComponent<MusicSystem>();
+        var bgm = go.AddComponent<AudioSource>();
+        bgm.Clip = ResourceStation.GetAssetFromPool<AudioClip>(ResourceStation.Key(eBundle.BGM, MusicSystem.ClipName(BGMName.BGM)));
+        bgm.Loop = true;
+        bgm.PlayOnAwake = true;
+        player.BGM = bgm;
+        // The player wakes first (it comes first on the object), so a stored music mute is set before the source starts.
+        go.SetActive(true);
+    }
+
     private static MainCamera BuildCamera()
     {
         var go = new GameObject(nameof(MainCamera));
@@ -45,6 +65,7 @@ public static partial class PlaySceneBuilder
         var open = UiBuild.Canvas("UIStation", 50, root.Transform);
         var disable = UiBuild.Canvas("Disable", 49, root.Transform);
         disable.GetComponent<Canvas>()!.Enabled = false;
+        PopupDim.Attach(root.Transform);
         return open.AddComponent<UIStation>();
     }
 }

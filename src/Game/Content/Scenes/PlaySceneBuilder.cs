@@ -23,7 +23,7 @@ public static partial class PlaySceneBuilder
     {
         _ = scene;
         var play = new PlayScene();
-        if (!MusicSystem.Exists) new GameObject(nameof(MusicSystem)).AddComponent<MusicSystem>();
+        if (!MusicSystem.Exists) BuildMusicSystem();
         play.Pool = new GameObject(nameof(PoolSystem)).AddComponent<PoolSystem>();
         PoolSystem.Instance = play.Pool;
 
@@ -37,6 +37,7 @@ public static partial class PlaySceneBuilder
         UIStation.Instance = play.Station;
         play.Station.AppVertion = play.Station.World.Services.TryGet<DeviceServices>()?.App.Version ?? "";
         BuildDebugger();
+        SaveNotice.Build();
 
         // The game system is made inactive so its Awake runs only once its fields are wired.
         var systemGo = new GameObject(nameof(GameSystem));

@@ -46,11 +46,14 @@ internal static class CanvasMainLayout
         main.start = UiKit.Button("Start", safe, UiKit.Centre, new Vector2(0, -45f), new Vector2(360f, 116f),
             UiSprites.ButtonGreen, UiPalette.Green, UiSprites.IconPlay, "UI_Start", 44f);
 
+        main.runSummary = RunSummaryLayout.Build(safe, root, logo.GameObject, best.GameObject);
+
         main.shop = UiKit.Button("Shop", safe, UiKit.Bottom, new Vector2(-128f, 178f), new Vector2(228f, 96f),
             UiSprites.ButtonOrange, UiPalette.Orange, UiSprites.IconShop, "UI_Shop", 34f);
         main.shopTip = UiKit.Tip("ShopTip", (RectTransform)main.shop.Transform);
         main.Item = UiKit.Button("Item", safe, UiKit.Bottom, new Vector2(128f, 178f), new Vector2(228f, 96f),
             UiSprites.ButtonBlue, UiPalette.Blue, UiSprites.IconCollection, "UI_Collection", 34f);
         main.itemTip = UiKit.Tip("ItemTip", (RectTransform)main.Item.Transform);
+        SharedTextSize.Link(safe.GameObject, main.shop, main.Item);
     }
 }

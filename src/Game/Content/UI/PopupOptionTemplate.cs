@@ -28,7 +28,22 @@ internal static class PopupOptionTemplate
             UiSprites.ButtonOrange, UiPalette.Orange, UiSprites.IconRate, "UI_RateUs", 38f);
         popup.ButtonClose = UiKit.RoundButton("ButtonClose", panel, UiKit.TopRight, new Vector2(-8f, -8f), 76f,
             UiSprites.ButtonClose, UiPalette.Red, UiSprites.IconClose);
+        VersionLine(panel);
         return frame.Root;
+    }
+
+    /// <summary>
+    /// The app's version at the panel's foot, in soft ink: the word "Version" and the number side by side. It hangs
+    /// from the bottom edge, so rows added above it never meet it.
+    /// </summary>
+    private static void VersionLine(RectTransform panel)
+    {
+        var line = UiKit.Node("Version", panel, UiKit.Bottom, new Vector2(0, 30f), new Vector2(380f, 30f));
+        var caption = UiKit.Node("Caption", line, new Vector2(0.5f, 0.5f), new Vector2(-95f, 0), new Vector2(180f, 30f));
+        UiKit.Label(caption, "UI_Version", 22f, UiPalette.InkSoft, TextAnchor.MiddleRight).Wrap = false;
+        var number = UiKit.Node("Number", line, new Vector2(0.5f, 0.5f), new Vector2(95f, 0), new Vector2(180f, 30f));
+        UiKit.Words(number, "", 22f, UiPalette.InkSoft, TextAnchor.MiddleLeft).Wrap = false;
+        number.GameObject.AddComponent<WhiskerHeights.Game.Framework.TextAppVersion>();
     }
 
     /// <summary>A round blue plate holding the switch image, its name below and the on/off word under that.</summary>

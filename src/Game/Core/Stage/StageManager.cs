@@ -22,6 +22,11 @@ public partial class StageManager : IStateObject
     public List<sCatData> ungotGiftCats = new();
     public StageStateContext StageStateContext = new();
     private bool runStarted;
+    private long bestAtStart;
+    private BigFloat moneyAtStart;
+
+    /// <summary>The run that has just been booked, while the main menu it returned to shows; none at the first menu.</summary>
+    public RunSummary? LastRun { get; private set; }
 
     public eStageState StageState => StageStateContext.StateNow;
 
@@ -81,6 +86,8 @@ public partial class StageManager : IStateObject
     public void StartPlaying()
     {
         runStarted = true;
+        bestAtStart = GameSystem.Exists ? GameSystem.GetNewCatMgr.Progress(eGetWay.MaxScore) : 0;
+        moneyAtStart = PlayerDataSystem.Instance.GetMoney;
         cat?.Play("Jump01_1", 0, 0f);
         SetState(eStageState.ClassicPlaying);
         PlaySound(SoundName.Game);
@@ -117,11 +124,14 @@ public partial class StageManager : IStateObject
 
     public void MainUIStart()
     {
-        if (runStarted) SessionStats.Current.RunEnded(scoring.score);
+        bool ended = runStarted;
+        long runScore = scoring.score;
+        if (ended) SessionStats.Current.RunEnded(runScore);
         runStarted = false;
         revived = false;
         cat?.Reset();
         scoring.Reset();
+        LastRun = ended ? RunSummary.Of(runScore, bestAtStart, moneyAtStart, PlayerDataSystem.Instance.GetMoney) : null;
         GameSystem.MainCamera?.Reset();
         if (GameSystem.Exists) GameSystem.Instance.SetMainUIState();
     }

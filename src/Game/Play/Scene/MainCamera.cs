@@ -32,7 +32,11 @@ public partial class MainCamera : Component, Cat.iCatJumpObserver, Cat.iCatFlyOb
     {
         thisCam = Transform;
         mainCamera ??= GetComponent<Camera>();
+        // The screen class is chosen before the play scene opens, so this sets camSize at once.
+        DpiSystem.Instance.Register(this);
     }
+
+    protected override void OnDestroy() => DpiSystem.Instance.UnRegister(this);
 
     public void Reset()
     {

@@ -28,7 +28,13 @@ public sealed class AdsBanner
         if (sdk == null) return;
         float scale = sdk.DeviceScale <= 0 ? 1f : sdk.DeviceScale;
         int width = (int)MathF.Floor(ScreenWidthPixels / scale);
+        // The new view replaces the old one, whose card must not stay on screen; a banner the game has hidden
+        // (a run is on) stays hidden in its new view rather than showing itself once it loads.
+        var replaced = bannerView;
+        bool hidden = replaced?.IsHidden ?? false;
+        replaced?.Destroy();
         var view = sdk.CreateBannerView(adUnitId, AdSize.PortraitAnchoredAdaptive(width), AdPosition.Bottom);
+        if (hidden) view.Hide();
         view.OnAdLoaded += () =>
         {
             Log.Info($"Banner Ad Loaded, GetResponseInfo = {view.ResponseInfo} ");

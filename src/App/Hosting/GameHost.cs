@@ -7,6 +7,7 @@ using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Timing;
 using WhiskerHeights.Raylib;
+using WhiskerHeights.Raylib.Rendering;
 using WhiskerHeights.Raylib.Window;
 
 namespace WhiskerHeights.App.Hosting;
@@ -285,7 +286,10 @@ public sealed partial class GameHost
         if (DisplayProbe.Problem() is { } noDisplay) throw new NoDisplayException(noDisplay);
         var clock = new RealClock();
         world.Services.Set<IClock>(clock);
-        var pages = AtlasPages(ctx.ContentDir);
+        // Only the pages this window's size draws from are decoded at all.
+        float windowScale = Engine.Rendering.TextureRef.WindowScale(options.Width, options.Height);
+        var pages = Array.FindAll(AtlasPages(ctx.ContentDir),
+            p => Engine.Rendering.TextureRef.PageServesWindow(ImagePrefetcher.PageScale(p), windowScale));
         var firstPages = FirstScreenPages(pages);
         var settings = new WindowSettings
         {

@@ -37,21 +37,6 @@ public sealed class ContentFaultTests
         return data;
     }
 
-    /// <summary>The app with its own copy of the content, one file of which <paramref name="spoil"/> changes.</summary>
-    private static string AppWith(TempDir app, string file, Action<string> spoil)
-    {
-        string dll = AppProcess.CopyAppWithoutContent(app.Path);
-        string from = Path.Combine(Path.GetDirectoryName(AppProcess.DllPath)!, "content");
-        foreach (var path in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            string to = Path.Combine(app.Path, "content", Path.GetRelativePath(from, path));
-            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-            File.Copy(path, to);
-        }
-        spoil(Path.Combine(app.Path, "content", file));
-        return dll;
-    }
-
     private static void Spoil(string path, string damage)
     {
         var bytes = File.ReadAllBytes(path);
@@ -90,7 +75,7 @@ public sealed class ContentFaultTests
     {
         using var app = new TempDir();
         using var data = new TempDir();
-        string dll = AppWith(app, file, p => Spoil(p, damage));
+        string dll = AppWithContent(app, file, p => Spoil(p, damage));
         var r = AppProcess.RunDll(dll, ["--headless", "--frames", "30", "--data-dir", data.Path]);
         AssertContentError(r, file);
     }
@@ -105,7 +90,7 @@ public sealed class ContentFaultTests
     {
         using var app = new TempDir();
         using var data = new TempDir();
-        string dll = AppWith(app, file, p =>
+        string dll = AppWithContent(app, file, p =>
         {
             string text = File.ReadAllText(p);
             Assert.Contains(from, text, StringComparison.Ordinal);
@@ -120,7 +105,7 @@ public sealed class ContentFaultTests
     {
         using var app = new TempDir();
         using var data = new TempDir();
-        string dll = AppWith(app, "Atlas/UIAtlas.png", p => Spoil(p, "garbled"));
+        string dll = AppWithContent(app, "Atlas/UIAtlas.png", p => Spoil(p, "garbled"));
         var r = AppProcess.RunDll(dll, ["--frames", "30", "--data-dir", data.Path], Xvfb.Shared.Display);
         AssertContentError(r, "UIAtlas.png");
     }

@@ -60,6 +60,21 @@ internal static class Faults
         "\"CatSaveData\":{\"Cat1_01\":{\"ID\":\"Cat1_01\",\"Unlocked\":true,\"IsNew\":true}}," +
         "\"PlatformSaveData\":{\"Platform1_01\":{\"ID\":\"Platform1_01\",\"Unlocked\":true,\"IsNew\":true}},\"GetWayProgress\":{\"PlayTimes\":3}}";
 
+    /// <summary>The app with its own copy of the content, one file of which <paramref name="spoil"/> changes.</summary>
+    public static string AppWithContent(TempDir app, string file, Action<string> spoil)
+    {
+        string dll = AppProcess.CopyAppWithoutContent(app.Path);
+        string from = Path.Combine(Path.GetDirectoryName(AppProcess.DllPath)!, "content");
+        foreach (var path in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string to = Path.Combine(app.Path, "content", Path.GetRelativePath(from, path));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(path, to);
+        }
+        spoil(Path.Combine(app.Path, "content", file));
+        return dll;
+    }
+
     /// <summary>The app running in the background, for the cases that signal it or race it.</summary>
     public sealed class Running : IDisposable
     {

@@ -43,7 +43,7 @@ internal static class StartupBench
     /// The game as its README runs it: the App's own build output of this configuration (which carries the
     /// precompiled code), else the copy beside the bench.
     /// </summary>
-    private static string GameDll()
+    public static string GameDll()
     {
         // bench/WhiskerHeights.Bench/bin/<Configuration>/<tfm>/
         var tfmDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
@@ -58,39 +58,9 @@ internal static class StartupBench
 
     private static double? Measure(string[] command, bool probe)
     {
-        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        var psi = new ProcessStartInfo(hasDisplay ? command[0] : "xvfb-run")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        if (!hasDisplay)
-        {
-            psi.ArgumentList.Add("-a");
-            psi.ArgumentList.Add("-s");
-            psi.ArgumentList.Add("-screen 0 1280x1024x24");
-            psi.ArgumentList.Add(command[0]);
-        }
-        foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
-        if (probe) psi.Environment["WHISKER_STARTUP_PROBE"] = "1";
-        try
-        {
-            using var p = Process.Start(psi)!;
-            string output = p.StandardOutput.ReadToEnd();
-            p.StandardError.ReadToEnd();
-            p.WaitForExit();
-            foreach (var line in output.Split('\n'))
-            {
-                if (line.StartsWith("startup-ms=", StringComparison.Ordinal))
-                    return double.Parse(line["startup-ms=".Length..], CultureInfo.InvariantCulture);
-            }
-        }
-        catch (System.ComponentModel.Win32Exception ex)
-        {
-            Console.Error.WriteLine($"cannot start {psi.FileName}: {ex.Message}");
-        }
-        return null;
+        var env = probe ? new Dictionary<string, string> { ["WHISKER_STARTUP_PROBE"] = "1" } : null;
+        string? ms = WindowProcess.Line(WindowProcess.Run(command, env, TimeSpan.FromMinutes(2)), "startup-ms=");
+        return ms == null ? null : double.Parse(ms, CultureInfo.InvariantCulture);
     }
 
     private static double Median(List<double> values)

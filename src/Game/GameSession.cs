@@ -105,6 +105,7 @@ public sealed partial class GameSession
         UIStation.ResetCollection();
         DpiSystem.ResetInstance();
         PlayerDataSystem.ResetInstance();
+        SaveStatus.Reset();
         ValueSystem.ResetInstance();
         GameSystem.Instance = null!;
         UpdateSystem.Instance = null!;

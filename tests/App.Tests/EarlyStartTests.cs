@@ -63,7 +63,7 @@ public sealed class EarlyStartTests
     {
         using var dir = new TempDir();
         string file = dir.File("prefs.db");
-        using (var store = new DeferredKeyValueStore(Task.Run(() => new SqliteKeyValueStore(file))))
+        using (var store = new DeferredKeyValueStore(Task.Run(() => HealingKeyValueStore.Open(file, () => DateTimeOffset.UnixEpoch))))
         {
             store.SetInt("Coins", 12);
             store.SetString("Lang", "JP");
@@ -78,8 +78,8 @@ public sealed class EarlyStartTests
     {
         using var dir = new TempDir();
         string file = dir.File("prefs.db");
-        File.WriteAllText(file, "this is not a database, it is a note about cats");
-        var store = new DeferredKeyValueStore(Task.Run(() => new SqliteKeyValueStore(file)));
+        // A damaged file heals itself; what is left to fail is the open itself (a folder that vanished, say).
+        var store = new DeferredKeyValueStore(Task.FromException<HealingKeyValueStore>(new KeyValueStoreException(file, "cannot be opened")));
         var log = new CaptureSink();
         Log.AddSink(log);
         try
@@ -93,6 +93,6 @@ public sealed class EarlyStartTests
             Log.RemoveSink(log);
         }
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("never opened", StringComparison.Ordinal));
-        Assert.Equal("this is not a database, it is a note about cats", File.ReadAllText(file));
+        Assert.False(File.Exists(file), "nothing was created in its place");
     }
 }

@@ -10,3 +10,13 @@ public sealed class WindowFactAttribute : FactAttribute
         else if (Xvfb.Shared.Display == null) Skip = "No X server for the window tests: Xvfb is installed but no virtual display could be started.";
     }
 }
+
+/// <summary>A window test that gives input through the X server: also skipped where xdotool is missing.</summary>
+public sealed class InputFactAttribute : FactAttribute
+{
+    public InputFactAttribute()
+    {
+        Skip = new WindowFactAttribute().Skip;
+        if (Skip == null && !LiveApp.HaveXdotool()) Skip = "No xdotool for the input tests (apt-get install xdotool).";
+    }
+}

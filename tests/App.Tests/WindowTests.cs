@@ -73,14 +73,16 @@ public sealed class WindowTests
     }
 
     [WindowFact]
-    public void A_save_database_that_cannot_open_ends_the_window_run_with_its_path()
+    public void A_damaged_save_database_is_moved_aside_and_the_window_run_plays_on()
     {
         using var dir = new TempDir();
         string db = dir.File("prefs.db");
         File.WriteAllText(db, "not a database at all, only a note about a cat");
         var r = RunWindow("--frames", "120", "--data-dir", dir.Path);
-        Assert.Equal(1, r.ExitCode);
+        Assert.True(r.ExitCode == 0, r.StdErr);
         Assert.Contains("prefs.db", r.StdErr);
-        Assert.Equal("not a database at all, only a note about a cat", File.ReadAllText(db));
+        var aside = Assert.Single(Directory.GetFiles(dir.Path, "prefs-damaged-*.db"));
+        Assert.Equal("not a database at all, only a note about a cat", File.ReadAllText(aside));
+        Assert.Contains("Scene loaded: Play", r.StdOut);
     }
 }

@@ -15,6 +15,16 @@ public sealed class DeviceDataFolderTests
         Assert.Equal(expected, DataFolder.Resolve(xdg, home));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("relative/home")]
+    public void An_unknown_home_folder_is_refused_rather_than_guessed(string home)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var ex = Assert.Throws<InvalidOperationException>(() => DataFolder.Resolve(null, home));
+        Assert.Contains("--data-dir", ex.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Desktop_services_keep_their_files_in_the_given_folder()
     {

@@ -36,6 +36,37 @@ public class UIPointerEventTests
     // Canvas 540 x 960 at scale 1: canvas centre (270, 480) is screen (270, 480).
     private static readonly Vector2 Centre = new(270, 480);
 
+    // Events written between two frames, as the window reports them: each is (x offset from the centre, held).
+    // The button is 100 x 100 at the centre, so an offset of 200 is off it.
+    public static TheoryData<(float X, bool Held)[], int> QuickClicks => new()
+    {
+        // Press and release over the button, then the pointer moves off, all before the next frame.
+        { [(0, true), (0, false), (200, false)], 1 },
+        // Press over it, release after moving off: no click.
+        { [(0, true), (200, false)], 0 },
+        // Two whole clicks before one frame: two clicks.
+        { [(0, true), (0, false), (10, true), (10, false)], 2 },
+        // Press off the button, release over it: no click.
+        { [(200, true), (0, false)], 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuickClicks))]
+    public void A_click_made_between_two_frames_counts_where_its_press_and_release_were((float X, bool Held)[] events, int clicks)
+    {
+        var t = new UITestWorld();
+        var canvas = t.MakeCanvas();
+        var button = t.MakeButton("B", canvas.Transform, 100, 100);
+        int clicked = 0;
+        button.OnClick.AddListener(() => clicked++);
+        t.Input.MovePointer(Centre + new Vector2(300, 300));
+        t.Step();
+        foreach (var (x, held) in events) t.Input.SetPointer(Centre + new Vector2(x, 0), held);
+        t.Step(events.Length + 1);
+        Assert.Equal(clicks, clicked);
+        Assert.Equal(Centre + new Vector2(events[^1].X, 0), t.Input.PointerPosition);
+    }
+
     [Fact]
     public void The_topmost_element_takes_the_click_across_siblings_and_canvases()
     {

@@ -27,12 +27,13 @@ public static class CommandLine
           -h, --help                  show this help
           --version                   show the version
 
-        Exit codes: 0 normal, 1 unhandled error, 2 usage error, 3 content error.
+        Exit codes: 0 normal, 1 unhandled error or no display, 2 usage error, 3 content error,
+        4 another instance is running with the same data folder.
         """;
 
     public static ParseOutcome Parse(IReadOnlyList<string> args)
     {
-        var headless = new Option<bool>("--headless");
+        var headless = new Option<bool>("--headless") { Arity = ArgumentArity.Zero };
         var frames = new Option<int?>("--frames") { CustomParser = r => Positive(r, "--frames") };
         var seconds = new Option<double?>("--seconds") { CustomParser = PositiveSeconds };
         var autoplay = new Option<double?>("--autoplay") { Arity = ArgumentArity.ZeroOrOne, CustomParser = Skill };

@@ -8,11 +8,11 @@ namespace WhiskerHeights.App.Hosting;
 /// the first read or write waits for the open (and throws what the open threw). The host calls
 /// <see cref="ThrowIfFailed"/> once start-up is over, so a database that cannot be opened still ends the run.
 /// </summary>
-internal sealed class DeferredKeyValueStore(Task<SqliteKeyValueStore> opening) : IKeyValueStore, IDisposable
+internal sealed class DeferredKeyValueStore(Task<HealingKeyValueStore> opening) : IKeyValueStore, IStoreHealth, IDisposable
 {
-    private SqliteKeyValueStore? store;
+    private HealingKeyValueStore? store;
 
-    private SqliteKeyValueStore Store => store ??= opening.GetAwaiter().GetResult();
+    private HealingKeyValueStore Store => store ??= opening.GetAwaiter().GetResult();
 
     /// <summary>Waits for the open and throws its failure, if it failed.</summary>
     public void ThrowIfFailed() => _ = Store;
@@ -30,6 +30,14 @@ internal sealed class DeferredKeyValueStore(Task<SqliteKeyValueStore> opening) :
     public void DeleteKey(string key) => Store.DeleteKey(key);
 
     public void DeleteAll() => Store.DeleteAll();
+
+    public string? GetOtherValue(string key) => Store.GetOtherValue(key);
+
+    public StoreProblem Problem => Store.Problem;
+
+    public string? ProblemDetail => Store.ProblemDetail;
+
+    public bool RetryPending() => Store.RetryPending();
 
     public void Dispose()
     {

@@ -13,7 +13,7 @@ public sealed partial class GameHost
     public const string PrefsFileName = "prefs.db";
 
     private readonly List<IDisposable> owned = new();
-    private Task<SqliteKeyValueStore>? opening;
+    private Task<HealingKeyValueStore>? opening;
     private Task<DeviceServices>? devicesStarting;
     private DeferredKeyValueStore? deferredStore;
 
@@ -24,7 +24,7 @@ public sealed partial class GameHost
     private void BeginOpeningServices(World world, AppContextInfo ctx)
     {
         var context = world.Context;
-        opening = Task.Run(() => new SqliteKeyValueStore(Path.Combine(ctx.DataDir, PrefsFileName)));
+        opening = Task.Run(() => OpenStore(ctx));
         // Headless runs make theirs in order, so nothing they post lands in a different frame from run to run.
         if (!ctx.Headless) devicesStarting = Task.Run(() => DeviceServices.Desktop(ctx.DataDir, ctx.Language, ctx.Version, context));
     }
@@ -64,10 +64,11 @@ public sealed partial class GameHost
         }
         else
         {
-            store = Opened(ref opening) ?? new SqliteKeyValueStore(Path.Combine(ctx.DataDir, PrefsFileName));
+            store = Opened(ref opening) ?? OpenStore(ctx);
         }
         owned.Add((IDisposable)store);
         world.Services.Set(store);
+        world.Services.Set((IStoreHealth)store);
 
         InputState.Attach(world);
         EventSystem.Attach(world);
@@ -76,6 +77,13 @@ public sealed partial class GameHost
         var assets = new AssetStore(ctx.ContentDir) { Synchronous = ctx.Headless };
         AudioClipDecoder.Register(assets, audio);
         world.Services.Set(assets);
+    }
+
+    /// <summary>The save database, healed or worked around when it is damaged or cannot be written; never throws for the file's state.</summary>
+    private static HealingKeyValueStore OpenStore(AppContextInfo ctx)
+    {
+        var wallClock = new SystemTimeService();
+        return HealingKeyValueStore.Open(Path.Combine(ctx.DataDir, PrefsFileName), () => wallClock.Now);
     }
 
     /// <summary>What a service opened by <see cref="BeginOpeningServices"/> turned out as (its failure is thrown here); null when it was not begun.</summary>

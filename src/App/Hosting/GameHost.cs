@@ -53,23 +53,49 @@ public sealed partial class GameHost
     public int Run(Func<IGameSession> createSession)
     {
         string dataDir;
+        InstanceLock? instance;
         try
         {
             dataDir = DataFolder.Prepare(options.DataDir);
+            instance = InstanceLock.TryAcquire(dataDir);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException
+                                       or InvalidOperationException)
         {
-            Console.Error.WriteLine($"whisker-heights: cannot use the data folder: {ex.Message}");
+            Stderr.Line($"cannot use the data folder: {ex.Message}");
             return ExitCodes.Unhandled;
         }
+        if (instance == null)
+        {
+            Stderr.Line($"another Whisker Heights is already running with the data folder {dataDir}.");
+            return ExitCodes.AlreadyRunning;
+        }
+        using (instance)
+        {
+            if (OutputOntoDataFile(dataDir) is { } refused)
+            {
+                Stderr.Line(refused);
+                return ExitCodes.Usage;
+            }
+            return RunLogged(createSession, dataDir);
+        }
+    }
 
+    private int RunLogged(Func<IGameSession> createSession, string dataDir)
+    {
         var console = new ConsoleSink { MinimumLevel = options.Headless ? LogLevel.Warning : LogLevel.Info };
         FileSink? file = null;
         Log.AddSink(console);
         Log.AddSink(exceptions);
         try
         {
-            file = new FileSink(Path.Combine(dataDir, LogFileName));
+            file = new FileSink(Path.Combine(dataDir, LogFileName), reason =>
+            {
+                // Called with the sink's own lock held, on whichever thread logged: only step it aside.
+                Stderr.Line(reason + "; logging to the console only.");
+                Log.RemoveSink(fileSink!);
+            });
+            fileSink = file;
             Log.AddSink(file);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -82,23 +108,20 @@ public sealed partial class GameHost
             lifetime.RequestQuit();
         };
         Console.CancelKeyPress += onCancel;
-        // A polite kill (SIGTERM) also ends the run through the quit path, so nothing is lost.
-        using var onTerm = System.Runtime.InteropServices.PosixSignalRegistration.Create(
-            System.Runtime.InteropServices.PosixSignal.SIGTERM,
-            c =>
-            {
-                c.Cancel = true;
-                lifetime.RequestQuit();
-            });
+        // A polite kill (SIGTERM) and a closed terminal (SIGHUP) also end the run through the quit path, so
+        // nothing is lost.
+        using var onTerm = QuitOn(System.Runtime.InteropServices.PosixSignal.SIGTERM);
+        using var onHangUp = QuitOn(System.Runtime.InteropServices.PosixSignal.SIGHUP);
         try
         {
-            return RunWorld(createSession, dataDir);
+            return RunWorld(createSession, dataDir, console);
         }
         finally
         {
             Console.CancelKeyPress -= onCancel;
             Log.RemoveSink(console);
             Log.RemoveSink(exceptions);
+            if (console.Failure is { } lost) Log.Warning($"The console stopped taking lines ({lost}).");
             if (file != null)
             {
                 Log.RemoveSink(file);
@@ -107,7 +130,41 @@ public sealed partial class GameHost
         }
     }
 
-    private int RunWorld(Func<IGameSession> createSession, string dataDir)
+    private FileSink? fileSink;
+
+    private System.Runtime.InteropServices.PosixSignalRegistration QuitOn(System.Runtime.InteropServices.PosixSignal signal) =>
+        System.Runtime.InteropServices.PosixSignalRegistration.Create(signal, c =>
+        {
+            c.Cancel = true;
+            lifetime.RequestQuit();
+        });
+
+    /// <summary>The files the game keeps in its data folder; the report and the screenshot never overwrite them.</summary>
+    private static readonly string[] DataFileNames =
+    [
+        PrefsFileName, PrefsFileName + "-wal", PrefsFileName + "-shm", PrefsFileName + "-journal", LogFileName,
+        LogFileName + ".1", InstanceLock.FileName, InstallId.FileName, FileNotificationService.FileName,
+        JsonLinesAnalytics.FileName, JsonLinesAnalytics.FileName + ".1", "GameSave1.dat", "GameSave2.dat",
+        "GameSave1.dat.tmp", "GameSave2.dat.tmp",
+    ];
+
+    /// <summary>Why an output path would overwrite one of the data folder's own files, or null when it is fine.</summary>
+    private string? OutputOntoDataFile(string dataDir)
+    {
+        foreach (var (option, path) in new[] { ("--report", options.ReportPath), ("--screenshot", options.ScreenshotPath) })
+        {
+            if (path == null) continue;
+            string full = Path.GetFullPath(path);
+            if (!string.Equals(Path.GetDirectoryName(full), dataDir.TrimEnd(Path.DirectorySeparatorChar), StringComparison.Ordinal)) continue;
+            string name = Path.GetFileName(full);
+            if (Array.IndexOf(DataFileNames, name) >= 0 || name.StartsWith("corrupt-save-", StringComparison.Ordinal)
+                || name.StartsWith(PrefsFileName, StringComparison.Ordinal))
+                return $"{option} {path} would overwrite the game's own {name} in the data folder; choose another file.";
+        }
+        return null;
+    }
+
+    private int RunWorld(Func<IGameSession> createSession, string dataDir, ConsoleSink console)
     {
         var report = new Report();
         var world = new World();
@@ -137,20 +194,34 @@ public sealed partial class GameHost
         }
         catch (Exception ex) when (IsContentError(ex))
         {
+            Log.RemoveSink(console);
+            Log.Exception(ex, "Content error");
             lifetime.FailContent(ContentFile(ex), ex.Message);
+        }
+        catch (NoDisplayException ex)
+        {
+            Log.RemoveSink(console);
+            Log.Error(ex.Message);
+            Stderr.Line(ex.Message);
+            code = ExitCodes.Unhandled;
         }
         catch (Exception ex)
         {
+            // The one line below is for the player; the stack goes to the log file only.
+            Log.RemoveSink(console);
             exceptions.Add(ex);
             Log.Exception(ex, "Unhandled error");
-            Console.Error.WriteLine($"whisker-heights: {ex.GetType().Name}: {ex.Message}");
+            Stderr.Line($"{ex.GetType().Name}: {FirstLine(ex.Message)}");
             code = ExitCodes.Unhandled;
+            // A game that was running still has its record in memory: keep the progress if the quit path can.
+            if (started) QuitAfterError(world);
         }
 
         if (lifetime.ContentError is { } problem)
         {
+            Log.RemoveSink(console);
             Log.Error($"Content error: {problem}");
-            Console.Error.WriteLine($"whisker-heights: content error: {problem}");
+            Stderr.Line($"content error: {FirstLine(problem)}");
             code = ExitCodes.Content;
         }
         else if (started && code == ExitCodes.Ok)
@@ -158,6 +229,11 @@ public sealed partial class GameHost
             // The normal quit path: the game saves and schedules its reminders.
             world.Quit();
             world.Context.Drain();
+        }
+        if (driver is WindowDriver { ScreenshotFailure: { } shotFailure })
+        {
+            Stderr.Line(shotFailure);
+            if (code == ExitCodes.Ok) code = ExitCodes.Unhandled;
         }
 
         DisposeServices();
@@ -172,7 +248,8 @@ public sealed partial class GameHost
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"whisker-heights: cannot write the report: {ex.Message}");
+                Log.Error($"Cannot write the report: {ex.Message}");
+                Stderr.Line($"cannot write the report: {ex.Message}");
                 if (code == ExitCodes.Ok) code = ExitCodes.Unhandled;
             }
         }
@@ -203,6 +280,8 @@ public sealed partial class GameHost
     /// </summary>
     private (IFrameDriver Driver, DesktopBackend Backend, long Frames) StartInWindow(World world, AppContextInfo ctx, IGameSession session)
     {
+        // Without a display raylib would crash in the middle of opening the window: stop first, with the reason.
+        if (DisplayProbe.Problem() is { } noDisplay) throw new NoDisplayException(noDisplay);
         var clock = new RealClock();
         world.Services.Set<IClock>(clock);
         var pages = AtlasPages(ctx.ContentDir);
@@ -302,6 +381,7 @@ public sealed partial class GameHost
     private long RunFrames(World world, IFrameDriver driver, IGameSession? session, long frames)
     {
         bool probe = Environment.GetEnvironmentVariable(StartupProbeVariable) == "1";
+        var frameProbe = options.Headless ? null : FrameProbe.FromEnvironment();
         // Loading frames run unpaced, so start-up is not stretched by one frame wait per loading step.
         bool paced = session?.IsInteractive ?? true;
         driver.SetPaced(paced);
@@ -319,6 +399,7 @@ public sealed partial class GameHost
             bool probed = probe && (session?.IsInteractive ?? false);
             bool last = start == FrameStart.RunLast || lifetime.QuitRequested || LimitReached(world, frames) || probed;
             driver.EndFrame(frames, last);
+            if (frameProbe != null && paced && (session?.IsInteractive ?? true)) frameProbe.FramePresented();
             if (probed)
             {
                 // The first interactive frame is on the screen now.
@@ -328,6 +409,7 @@ public sealed partial class GameHost
             }
             if (last) break;
         }
+        if (frameProbe != null) Console.Out.WriteLine(frameProbe.Summary());
         return frames;
     }
 
@@ -347,6 +429,27 @@ public sealed partial class GameHost
         report.LogCounts = new LogCounts { Info = Log.InfoCount, Warning = Log.WarningCount, Error = Log.ErrorCount };
         report.Exceptions.Clear();
         report.Exceptions.AddRange(exceptions.Messages);
+    }
+
+    /// <summary>Runs the quit path after an unhandled error, so the progress is saved; a second failure is only logged.</summary>
+    private static void QuitAfterError(World world)
+    {
+        try
+        {
+            world.Quit();
+            world.Context.Drain();
+            Log.Info("The game was saved after the error.");
+        }
+        catch (Exception again)
+        {
+            Log.Exception(again, "Saving after the error failed too");
+        }
+    }
+
+    private static string FirstLine(string text)
+    {
+        int end = text.IndexOfAny(['\r', '\n']);
+        return end < 0 ? text : text[..end];
     }
 
     private static bool IsContentError(Exception ex) =>

@@ -26,6 +26,9 @@ internal sealed class WindowDriver : IFrameDriver
         lastTime = clock.Seconds;
     }
 
+    /// <summary>Why the screenshot could not be written, or null.</summary>
+    public string? ScreenshotFailure { get; private set; }
+
     public FrameStart BeginFrame()
     {
         if (closing) return FrameStart.Stop;
@@ -54,8 +57,17 @@ internal sealed class WindowDriver : IFrameDriver
         if (screenshotPath != null && !shotTaken && (frame == screenshotFrame || last))
         {
             shotTaken = true;
-            backend.Capture(screenshotPath);
-            Log.Info($"Screenshot of frame {frame} written to {Path.GetFullPath(screenshotPath)}.");
+            try
+            {
+                backend.Capture(screenshotPath);
+                Log.Info($"Screenshot of frame {frame} written to {Path.GetFullPath(screenshotPath)}.");
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // The game plays on and quits as asked, saving as always; the host reports the failure at exit.
+                ScreenshotFailure = $"cannot write the screenshot: {ex.Message}";
+                Log.Error($"Screenshot of frame {frame} failed: {ex.Message}");
+            }
         }
         backend.EndFrame();
     }

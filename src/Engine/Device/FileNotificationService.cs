@@ -90,6 +90,11 @@ public sealed class FileNotificationService : MemoryNotificationService, IDispos
 
     private void Load()
     {
+        if (Directory.Exists(FilePath))
+        {
+            Log.Warning($"Notification schedule {FilePath} is a folder, not a file; reminders start empty and cannot be kept.");
+            return;
+        }
         if (!File.Exists(FilePath)) return;
         NotificationSchedule? schedule;
         try
@@ -97,22 +102,24 @@ public sealed class FileNotificationService : MemoryNotificationService, IDispos
             schedule = JsonSerializer.Deserialize(File.ReadAllText(FilePath), NotificationScheduleJson.Default.NotificationSchedule);
             if (schedule == null) throw new JsonException("the file holds null");
         }
-        catch (Exception ex) when (ex is JsonException or NotSupportedException or IOException)
+        catch (Exception ex) when (ex is JsonException or NotSupportedException or IOException or UnauthorizedAccessException)
         {
             string kept;
             try
             {
                 kept = AtomicFile.KeepUnreadableCopy(FilePath, time.Now);
             }
-            catch (IOException copyError)
+            catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException)
             {
                 kept = $"(no copy: {copyError.Message})";
             }
             Log.Warning($"Notification schedule {FilePath} is unreadable ({ex.Message}); kept as {kept}, starting empty.");
             return;
         }
+        if (schedule.Channels == null || schedule.Scheduled == null)
+            Log.Warning($"Notification schedule {FilePath} has no {(schedule.Channels == null ? "channels" : "scheduled")} list; it counts as empty.");
         var now = time.Now;
-        var pending = schedule.Scheduled.FindAll(s => s.Notification != null && s.Notification.FireTime > now);
-        Restore(schedule.Channels.FindAll(c => c != null && !string.IsNullOrEmpty(c.Id)), pending);
+        var pending = (schedule.Scheduled ?? []).FindAll(s => s?.Notification != null && s.Notification.FireTime > now);
+        Restore((schedule.Channels ?? []).FindAll(c => c != null && !string.IsNullOrEmpty(c.Id)), pending);
     }
 }

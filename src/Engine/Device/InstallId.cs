@@ -10,18 +10,37 @@ public static class InstallId
 {
     public const string FileName = "install-id";
 
-    /// <summary>Reads the id, or makes and stores a new one when there is none or it is unreadable.</summary>
+    /// <summary>
+    /// Reads the id, or makes and stores a new one when there is none or it is unreadable. A file that cannot be
+    /// read or written (a folder in its place, no permission) never stops the game: the new id then lasts for
+    /// this run only, with a warning.
+    /// </summary>
     public static string LoadOrCreate(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
-        if (File.Exists(path))
+        try
         {
-            var text = File.ReadAllText(path).Trim();
-            if (IsValid(text)) return text;
-            Log.Warning($"Install id in {path} is not a valid id; a new one is made.");
+            if (File.Exists(path))
+            {
+                var text = File.ReadAllText(path).Trim();
+                if (IsValid(text)) return text;
+                Log.Warning($"Install id in {path} is not a valid id; a new one is made.");
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Install id in {path} cannot be read ({ex.Message}); a new one is made.");
         }
         var id = Guid.NewGuid().ToString("N");
-        AtomicFile.WriteAllText(path, id + "\n");
+        try
+        {
+            if (Directory.Exists(path)) throw new IOException("a folder is in its place");
+            AtomicFile.WriteAllText(path, id + "\n");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Install id cannot be kept in {path} ({ex.Message}); this run uses a new one.");
+        }
         return id;
     }
 

@@ -7,14 +7,20 @@ namespace WhiskerHeights.Engine.Device;
 /// <summary>
 /// The desktop analytics service: every event is appended as one JSON line to <see cref="FileName"/> in the data
 /// folder, <c>{"time":"…","user":"…","event":"…","params":{…}}</c>. Nothing is sent over the network.
+/// The file never grows past <see cref="MaxBytes"/>: then it becomes "<c>analytics.jsonl.1</c>" (replacing the
+/// older one) and a new file starts. A file that cannot be written loses only its events, with one warning.
 /// </summary>
 public sealed class JsonLinesAnalytics : IAnalytics
 {
     /// <summary>Name of the events file.</summary>
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>The size at which the file is rotated, in bytes.</summary>
+    public const long DefaultMaxBytes = 4 * 1024 * 1024;
+
     private readonly object gate = new();
     private readonly ITimeService time;
+    private int failures;
 
     public JsonLinesAnalytics(string dataFolder, ITimeService time)
     {
@@ -23,6 +29,12 @@ public sealed class JsonLinesAnalytics : IAnalytics
     }
 
     public string FilePath { get; }
+
+    /// <summary>The size at which the file is rotated, in bytes.</summary>
+    public long MaxBytes { get; init; } = DefaultMaxBytes;
+
+    /// <summary>Events that could not be written.</summary>
+    public int LostEvents => Volatile.Read(ref failures);
 
     public string UserId { get; private set; } = "";
 
@@ -38,13 +50,16 @@ public sealed class JsonLinesAnalytics : IAnalytics
             {
                 var folder = Path.GetDirectoryName(FilePath);
                 if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+                var info = new FileInfo(FilePath);
+                if (info.Exists && info.Length + line.Length > MaxBytes) File.Move(FilePath, FilePath + ".1", overwrite: true);
                 using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
                 stream.Write(line);
                 stream.Flush();
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"Could not append to the analytics file {FilePath}: {ex.Message}");
+                // One warning; later events that fail the same way are only counted.
+                if (failures++ == 0) Log.Warning($"Could not append to the analytics file {FilePath} ({ex.Message}); events that cannot be written are dropped.");
             }
         }
     }

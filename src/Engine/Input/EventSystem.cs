@@ -58,6 +58,9 @@ public sealed partial class EventSystem
     /// <summary>Raised in the pointer phase for each key that went down this frame, in key order.</summary>
     public event Action<Key>? KeyDown;
 
+    /// <summary>Raised in the pointer phase, after the keys, for each tap-button press of this frame, in the order they came.</summary>
+    public event Action<SwitchPress>? SwitchDown;
+
     /// <summary>Adds a world tap handler (once).</summary>
     public void RegisterWorldHandler(IWorldPointerHandler handler)
     {
@@ -80,6 +83,24 @@ public sealed partial class EventSystem
         if (PointerEnabled) ProcessPointer(input);
         ProcessSelected();
         ProcessKeys(input);
+        ProcessSwitches(input);
+    }
+
+    private void ProcessSwitches(InputState input)
+    {
+        var presses = input.SwitchPresses;
+        if (SwitchDown == null) return;
+        for (int i = 0; i < presses.Count; i++)
+        {
+            try
+            {
+                SwitchDown.Invoke(presses[i]);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"Tap button handler for {presses[i].Source}");
+            }
+        }
     }
 
     private void ProcessPointer(InputState input)

@@ -7,7 +7,8 @@ namespace WhiskerHeights.Engine.Input;
 /// The pointer and keyboard as of this frame. A source (the backend in its <see cref="Polling"/> handler, or a test
 /// before stepping) writes the new state with <see cref="SetPointer"/> and <see cref="SetKey"/>; the world's input
 /// phase commits it, so "went down" and "went up" hold for exactly one frame. A press and release written between two
-/// frames are not lost: the press shows in one frame and the release in the next.
+/// frames are not lost: the press shows in one frame and the release in the next, each at the position it was
+/// written with, so a quick click lands where it was made even when the pointer moved on before the frame.
 /// <para>Pointer positions are screen pixels from the window's top-left, y down.</para>
 /// </summary>
 public sealed class InputState
@@ -18,7 +19,9 @@ public sealed class InputState
     private readonly bool[] pendingHeld = new bool[KeyCount];
     private readonly List<(Key Key, bool Held)> keyQueue = new();
     private readonly bool[] touched = new bool[KeyCount];
-    private readonly List<bool> pointerQueue = new();
+    private readonly List<(bool Held, Vector2 Position)> pointerQueue = new();
+    private readonly List<SwitchPress> switchQueue = new();
+    private readonly List<SwitchPress> switchPresses = new();
     private bool pointerHeld, pointerWasHeld, pendingPointerHeld;
     private Vector2 pendingPosition;
 
@@ -84,16 +87,28 @@ public sealed class InputState
         }
     }
 
-    /// <summary>Writes the pointer for the next frame: position (screen pixels) and whether the button is held.</summary>
+    /// <summary>
+    /// Writes the pointer for the next frame: position (screen pixels) and whether the button is held. A change of
+    /// the button is kept with this position, and shows in a frame of its own.
+    /// </summary>
     public void SetPointer(Vector2 position, bool buttonHeld)
     {
         pendingPosition = position;
         if (buttonHeld != pendingPointerHeld)
         {
-            pointerQueue.Add(buttonHeld);
+            pointerQueue.Add((buttonHeld, position));
             pendingPointerHeld = buttonHeld;
         }
     }
+
+    /// <summary>
+    /// Presses of the other buttons that count as a tap in play (mouse buttons besides the pointer's, the
+    /// gamepad's face buttons), in the order they came; they last this frame only.
+    /// </summary>
+    public IReadOnlyList<SwitchPress> SwitchPresses => switchPresses;
+
+    /// <summary>Adds one press of a tap button for the next frame (a press, not a held state: each call is one tap).</summary>
+    public void PressSwitch(SwitchPress press) => switchQueue.Add(press);
 
     /// <summary>Moves the pointer for the next frame without changing the button.</summary>
     public void MovePointer(Vector2 position) => pendingPosition = position;
@@ -131,15 +146,20 @@ public sealed class InputState
     {
         Array.Copy(held, wasHeld, KeyCount);
         pointerWasHeld = pointerHeld;
-        PointerDelta = pendingPosition - PointerPosition;
-        PointerPosition = pendingPosition;
-        ScrollDelta = pendingScroll;
-        pendingScroll = 0;
+        var position = pendingPosition;
         if (pointerQueue.Count > 0)
         {
-            pointerHeld = pointerQueue[0];
+            // A press or release is seen where it happened; later moves wait until the queue has drained.
+            (pointerHeld, position) = pointerQueue[0];
             pointerQueue.RemoveAt(0);
         }
+        PointerDelta = position - PointerPosition;
+        PointerPosition = position;
+        ScrollDelta = pendingScroll;
+        pendingScroll = 0;
+        switchPresses.Clear();
+        switchPresses.AddRange(switchQueue);
+        switchQueue.Clear();
         // One change per key per frame, so a tap shows as down then up.
         Array.Clear(touched);
         for (int i = 0; i < keyQueue.Count;)

@@ -22,4 +22,16 @@ public enum Key
     RightControl,
     LeftAlt,
     RightAlt,
+    LeftSuper,
+    RightSuper,
+    CapsLock,
+    NumLock,
+    ScrollLock,
+    Minus, Equal, LeftBracket, RightBracket, Backslash, Semicolon, Apostrophe, Comma, Period, Slash, Grave,
+    Insert, Delete, Home, End, PageUp, PageDown, PrintScreen, Pause, Menu,
+    Keypad0, Keypad1, Keypad2, Keypad3, Keypad4, Keypad5, Keypad6, Keypad7, Keypad8, Keypad9,
+    KeypadDecimal, KeypadDivide, KeypadMultiply, KeypadSubtract, KeypadAdd, KeypadEqual,
+
+    /// <summary>A key with no name of its own here (its presses still count, as taps in play).</summary>
+    Other,
 }

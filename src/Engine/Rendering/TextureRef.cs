@@ -47,8 +47,10 @@ public sealed class TextureRef
     {
         TexturePage? best = null;
         TexturePage largest = Pages[0];
-        foreach (var p in Pages)
+        // Indexed, not foreach: this runs for every sprite drawn, and the interface's enumerator would be garbage.
+        for (int i = 0; i < Pages.Count; i++)
         {
+            var p = Pages[i];
             if (p.Scale > largest.Scale) largest = p;
             if (p.Scale >= wantedScale - 0.01f && (best == null || p.Scale < best.Scale)) best = p;
         }

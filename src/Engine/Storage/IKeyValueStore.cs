@@ -19,4 +19,11 @@ public interface IKeyValueStore
     void DeleteKey(string key);
 
     void DeleteAll();
+
+    /// <summary>
+    /// A value under <paramref name="key"/> that is neither text nor an integer (bytes another program put there,
+    /// say), as text, so it can be kept when the game cannot use it; null when the key holds text, an integer or
+    /// nothing.
+    /// </summary>
+    string? GetOtherValue(string key) => null;
 }

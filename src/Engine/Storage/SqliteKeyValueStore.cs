@@ -44,6 +44,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             Execute("PRAGMA synchronous=FULL;");
             Execute("CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, value) WITHOUT ROWID;");
             Execute("SELECT count(*) FROM kv;");
+            // A garbled page that the count does not touch still has to be found now, not in the middle of play.
+            string check = Scalar("PRAGMA quick_check;");
+            if (check != "ok") throw new KeyValueStoreException(FilePath, $"is damaged ({check})", damaged: true);
 
             select = Prepare("SELECT kind, value FROM kv WHERE key = $key;", "$key");
             upsert = Prepare("INSERT INTO kv (key, kind, value) VALUES ($key, $kind, $value) " +
@@ -56,6 +59,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             connection?.Dispose();
             throw new KeyValueStoreException(FilePath, $"cannot be opened ({ex.Message})", ex);
+        }
+        catch (KeyValueStoreException)
+        {
+            connection?.Dispose();
+            throw;
         }
         catch (IOException ex)
         {
@@ -120,6 +128,29 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
+    /// <summary>Every row as stored: kind "s" or "i" and the raw value (text, integer, or whatever else was put there).</summary>
+    public List<(string Key, string Kind, object? Value)> ReadAll()
+    {
+        var rows = new List<(string, string, object?)>();
+        Run(() =>
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT key, kind, value FROM kv;";
+            using var reader = command.ExecuteReader();
+            while (reader.Read()) rows.Add((reader.GetString(0), reader.GetString(1), reader.IsDBNull(2) ? null : reader.GetValue(2)));
+        });
+        return rows;
+    }
+
+    /// <summary>Stores a row exactly as <see cref="ReadAll"/> gave it.</summary>
+    public void WriteRaw(string key, string kind, object? value) => Write(key, kind, value ?? DBNull.Value);
+
+    /// <summary>The kind of a row holding text.</summary>
+    public const string TextKind = KindString;
+
+    /// <summary>The kind of a row holding an integer.</summary>
+    public const string IntegerKind = KindInt;
+
     private (string? Kind, object? Value) Read(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -159,6 +190,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 throw new KeyValueStoreException(FilePath, ex.Message, ex);
             }
         }
+    }
+
+    private string Scalar(string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) ?? "";
     }
 
     private void Execute(string sql)

@@ -34,14 +34,18 @@ public sealed class EditorMaster : SLMaster
         if (primaryText is not null)
         {
             Log.Info("Load File " + primary);
-            Log.Info(primaryText);
+            Log.Info(PlayerDataJson.LogSummary(primaryText));
         }
         var data = TryParse(primary, primaryText);
         if (data is not null) return data;
 
         string? backupText = ReadOrNull(backup);
         data = TryParse(backup, backupText);
-        if (data is not null) return data;
+        if (data is not null)
+        {
+            KeepUnreadable((primary, primaryText));
+            return data;
+        }
 
         return RecoverFromUnreadable((primary, primaryText), (backup, backupText));
     }
@@ -49,28 +53,9 @@ public sealed class EditorMaster : SLMaster
     public override void Save(PlayerData playerData)
     {
         string primary = UsePath, backup = UsePathBackup;
-        string text;
-        try
-        {
-            text = PlayerDataJson.Serialize(playerData);
-            WriteAtomically(primary, text);
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex, "Save to " + primary + " failed");
-            return;
-        }
-        if (string.IsNullOrEmpty(text)) return;
-        try
-        {
-            WriteAtomically(backup, text);
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex, "Save to " + backup + " failed");
-            return;
-        }
-        PlayerPrefsSystem.IsLoadBackupData = !PlayerPrefsSystem.IsLoadBackupData;
+        string? text = SerializeOrNull(playerData, primary);
+        if (text is null) return;
+        WriteSlots(text, primary, backup, WriteAtomically);
     }
 
     public override void DeleteSave()

@@ -113,7 +113,7 @@ public static class PlayerDataJson
             case "CloseAppTime": data.CloseAppTime = ParseDate(Str(p)); break;
             case "Money":
                 data.Money = Str(p);
-                if (!BigFloat.TryParse(data.Money, out _)) throw new SaveFormatException($"Money \"{data.Money}\" is not a number");
+                if (!IsMoneyText(data.Money)) throw new SaveFormatException($"Money \"{Shorten(data.Money)}\" is not a money text");
                 break;
             case "Gem":
                 if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out data.Gem)) throw Bad(p, "an integer");
@@ -130,6 +130,42 @@ public static class PlayerDataJson
             case "GetWayProgress": ReadProgress(data, p); break;
         }
     }
+
+    /// <summary>The longest money text a save may hold, in characters; far beyond any balance the game can reach.</summary>
+    public const int MaxMoneyLength = 1000;
+
+    /// <summary>
+    /// A money text as the game writes it: plain decimal digits, with an optional minus sign and an optional
+    /// point and fraction, at most <see cref="MaxMoneyLength"/> characters. No exponent, spaces or other signs.
+    /// </summary>
+    public static bool IsMoneyText(string text)
+    {
+        if (text.Length == 0 || text.Length > MaxMoneyLength) return false;
+        int i = text[0] == '-' ? 1 : 0;
+        int digits = 0, point = -1;
+        for (; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (char.IsAsciiDigit(c)) digits++;
+            else if (c == '.' && point < 0 && digits > 0) point = i;
+            else return false;
+        }
+        return digits > 0 && point != text.Length - 1;
+    }
+
+    /// <summary>A long text cut for a message.</summary>
+    public static string Shorten(string text, int max = 40) => text.Length <= max ? text : text[..max] + $"... ({text.Length} characters)";
+
+    /// <summary>
+    /// What the log shows of a slot's text: its length and a short beginning, never the whole text (a slot can
+    /// hold anything, of any size).
+    /// </summary>
+    public static string LogSummary(string? text, int prefix = 60) => text switch
+    {
+        null => "(missing)",
+        { Length: <= 0 } => "(empty)",
+        _ => $"{text.Length} characters: {(text.Length <= prefix ? text : text[..prefix] + "...")}",
+    };
 
     private static void ReadProgress(PlayerData data, JsonProperty p)
     {

@@ -185,8 +185,15 @@ public sealed class PlayerDataSystem : Singleton<PlayerDataSystem>
     /// <summary>The route's counter, 0 when it never moved.</summary>
     public long GetWayProgress(eGetWay getWay) => playerData.GetWayProgress.TryGetValue(getWay, out long v) ? v : 0;
 
-    public void AddProgress(eGetWay getWay, long add) =>
-        playerData.GetWayProgress[getWay] = GetWayProgress(getWay) + add;
+    /// <summary>Adds to the route's counter, which stops at its largest (or smallest) value instead of wrapping round.</summary>
+    public void AddProgress(eGetWay getWay, long add)
+    {
+        long now = GetWayProgress(getWay);
+        long sum = unchecked(now + add);
+        // Same signs in, other sign out: the sum wrapped.
+        if (((now ^ sum) & (add ^ sum)) < 0) sum = add > 0 ? long.MaxValue : long.MinValue;
+        playerData.GetWayProgress[getWay] = sum;
+    }
 
     public void SetProgress(eGetWay getWay, long progress) => playerData.GetWayProgress[getWay] = progress;
 }

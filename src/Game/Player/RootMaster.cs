@@ -22,47 +22,50 @@ public sealed class RootMaster : SLMaster
         string primary = UseKey, backup = UseKeyBackup;
         if (!Store.HasKey(primary) && !Store.HasKey(backup)) return NewData();
 
-        string? primaryText = Store.HasKey(primary) ? Store.GetString(primary) : null;
+        string? primaryText = SlotText(primary, out bool primaryOther);
         Log.Info("Load Root " + primary);
-        Log.Info(primaryText ?? "(missing)");
-        var data = TryParse(primary, primaryText);
+        Log.Info(PlayerDataJson.LogSummary(primaryText));
+        var data = primaryOther ? NotText(primary) : TryParse(primary, primaryText);
         if (data is not null) return data;
 
-        string? backupText = Store.HasKey(backup) ? Store.GetString(backup) : null;
+        string? backupText = SlotText(backup, out bool backupOther);
         Log.Info("Load Root Backup " + backup);
-        Log.Info(backupText ?? "(missing)");
-        data = TryParse(backup, backupText);
-        if (data is not null) return data;
+        Log.Info(PlayerDataJson.LogSummary(backupText));
+        data = backupOther ? NotText(backup) : TryParse(backup, backupText);
+        if (data is not null)
+        {
+            KeepUnreadable((primary, primaryText));
+            return data;
+        }
 
         return RecoverFromUnreadable((primary, primaryText), (backup, backupText));
+    }
+
+    /// <summary>A slot's text; a value that is not text (bytes, say) comes back as text too, marked, so it can be kept.</summary>
+    private static string? SlotText(string key, out bool other)
+    {
+        other = false;
+        if (!Store.HasKey(key)) return null;
+        if (Store.GetOtherValue(key) is { } raw)
+        {
+            other = true;
+            return raw;
+        }
+        return Store.GetString(key);
+    }
+
+    private static PlayerData? NotText(string slot)
+    {
+        Log.Error($"Save slot {slot} is unreadable: it does not hold text");
+        return null;
     }
 
     public override void Save(PlayerData playerData)
     {
         string primary = UseKey, backup = UseKeyBackup;
-        string text;
-        try
-        {
-            text = PlayerDataJson.Serialize(playerData);
-            Store.SetString(primary, text);
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex, "Save to " + primary + " failed");
-            return;
-        }
-        if (string.IsNullOrEmpty(text)) return;
-        try
-        {
-            Store.SetString(backup, text);
-        }
-        catch (Exception ex)
-        {
-            // The primary already holds the new text; keep the flag so it stays the slot read first.
-            Log.Exception(ex, "Save to " + backup + " failed");
-            return;
-        }
-        PlayerPrefsSystem.IsLoadBackupData = !PlayerPrefsSystem.IsLoadBackupData;
+        string? text = SerializeOrNull(playerData, primary);
+        if (text is null) return;
+        WriteSlots(text, primary, backup, Store.SetString);
     }
 
     public override void DeleteSave()

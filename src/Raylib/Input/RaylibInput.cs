@@ -8,12 +8,17 @@ namespace WhiskerHeights.Raylib.Input;
 
 /// <summary>
 /// Feeds the world's <see cref="InputState"/> from the window once a frame: the mouse (left button) or the first
-/// touch as the pointer, in render pixels so HiDPI screens line up with what is drawn, the wheel, and the keys.
-/// Enter is also reported as the keypad Enter. Everything is released when the window loses focus.
+/// touch as the pointer, in render pixels so HiDPI screens line up with what is drawn, the other mouse buttons as
+/// tap presses, the wheel, and the keys. Every press counts, even one released before the frame saw it: the key
+/// presses come from raylib's queue of presses, the mouse buttons from <see cref="MouseButtonEvents"/>, each at
+/// the position it happened. Enter is also reported as the keypad Enter. Everything is released when the window
+/// loses focus.
 /// </summary>
 public sealed class RaylibInput
 {
     private readonly InputState state;
+    private readonly List<(int Button, bool Pressed, Vector2 Position)> buttons = new();
+    private readonly List<Key> presses = new();
     private bool hadFocus = true;
 
     private RaylibInput(InputState state) => this.state = state;
@@ -22,50 +27,81 @@ public sealed class RaylibInput
     {
         var state = InputState.Attach(world);
         var input = new RaylibInput(state);
+        MouseButtonEvents.Hook();
         state.Polling += input.Poll;
         return input;
     }
 
     private void Poll(InputState s)
     {
+        buttons.Clear();
+        MouseButtonEvents.Drain(buttons);
         bool focus = RL.IsWindowFocused();
         if (!focus)
         {
             if (hadFocus) s.ReleaseAll();
             hadFocus = false;
+            while (RL.GetKeyPressed() != 0) { }
             return;
         }
         hadFocus = true;
         var scale = RenderScale();
-        bool held;
-        Vector2 pos;
         if (RL.GetTouchPointCount() > 0)
         {
-            pos = RL.GetTouchPosition(0);
-            held = true;
+            s.SetPointer(RL.GetTouchPosition(0) * scale, true);
         }
         else
         {
-            pos = RL.GetMousePosition();
-            held = RL.IsMouseButtonDown(MouseButton.Left);
+            PollMouse(s, scale);
         }
-        // A click that starts and ends between two polls still counts as a press.
-        if (RL.IsMouseButtonPressed(MouseButton.Left) && !held)
-        {
-            s.SetPointer(pos * scale, true);
-        }
-        s.SetPointer(pos * scale, held);
         s.PointerInWindow = RL.IsCursorOnScreen() || RL.GetTouchPointCount() > 0;
         float wheel = RL.GetMouseWheelMove();
         if (wheel != 0) s.AddScroll(wheel);
+        PollKeys(s);
+    }
 
+    private void PollMouse(InputState s, Vector2 scale)
+    {
+        var pos = RL.GetMousePosition() * scale;
+        bool held = RL.IsMouseButtonDown(MouseButton.Left);
+        if (MouseButtonEvents.Hooked)
+        {
+            foreach (var (button, pressed, at) in buttons)
+            {
+                if (button == (int)MouseButton.Left) s.SetPointer(at * scale, pressed);
+                else if (pressed) s.PressSwitch(new SwitchPress(SwitchSource.MouseButton, at * scale));
+            }
+        }
+        else
+        {
+            // Per-frame state only: a click that starts and ends between two polls is lost here.
+            if (RL.IsMouseButtonPressed(MouseButton.Left) && !held) s.SetPointer(pos, true);
+            for (var b = MouseButton.Right; b <= MouseButton.Back; b++)
+            {
+                if (RL.IsMouseButtonPressed(b)) s.PressSwitch(new SwitchPress(SwitchSource.MouseButton, pos));
+            }
+        }
+        // The button's state at the end of the poll wins, so a missed event can never leave it stuck.
+        s.SetPointer(pos, held);
+    }
+
+    private void PollKeys(InputState s)
+    {
+        presses.Clear();
+        for (int code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed()) presses.Add(KeyMap.FromRaylib(code));
+        // Each press is a release (if the key was still down from before) and a down, in the order they came.
+        foreach (var key in presses)
+        {
+            s.SetKey(key, false);
+            s.SetKey(key, true);
+        }
+        // Then the keys as they are now: a press already let go shows as down in one frame and up in the next.
         foreach (var (key, rk) in KeyMap.All)
         {
             bool down = RL.IsKeyDown(rk) || (key == Key.Enter && RL.IsKeyDown(KeyboardKey.KpEnter));
-            // A key pressed and released between two polls shows as a tap.
-            if (!down && RL.IsKeyPressed(rk)) s.TapKey(key);
-            else s.SetKey(key, down);
+            s.SetKey(key, down);
         }
+        s.SetKey(Key.Other, false);
     }
 
     /// <summary>Render pixels per mouse (screen) pixel.</summary>

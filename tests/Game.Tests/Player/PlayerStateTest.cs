@@ -33,6 +33,7 @@ public abstract class PlayerStateTest : IDisposable
         PlayerPrefsSystem.IsDelete = false;
         PlayerDataSystem.ResetInstance();
         ValueSystem.ResetInstance();
+        SaveStatus.Reset();
         Common.DelayScheduler = Delays;
         Common.SetSeed(1234);
         Log.AddSink(Logs);

@@ -39,10 +39,10 @@ public sealed class SaveSlotTests : PlayerStateTest
     }
 
     [Theory]
-    [InlineData("{broken")]
-    [InlineData("")]
-    [InlineData(null)]
-    public void A_bad_primary_falls_back_to_the_backup(string? primaryText)
+    [InlineData("{broken", 1)]
+    [InlineData("", 0)]
+    [InlineData(null, 0)]
+    public void A_bad_primary_falls_back_to_the_backup_and_keeps_its_text(string? primaryText, int keptFiles)
     {
         new RootMaster().Save(Record(5));       // flag now true: GameSave2 is primary
         if (primaryText is null) Store.DeleteKey("GameSave2");
@@ -53,7 +53,10 @@ public sealed class SaveSlotTests : PlayerStateTest
         Assert.Equal(5, data.Gem);
         Assert.True(Logs.Contains("Load Root Backup GameSave1"));
         Assert.True(Logs.Contains("Save slot GameSave2 is"));
-        Assert.Empty(Directory.Exists(DataFolder) ? Directory.GetFiles(DataFolder) : []);
+        // The next save overwrites the primary: an unreadable text in it is kept first; nothing is kept of no text.
+        var kept = Directory.Exists(DataFolder) ? Directory.GetFiles(DataFolder, "corrupt-save-*.txt") : [];
+        Assert.Equal(keptFiles, kept.Length);
+        if (keptFiles > 0) Assert.Contains(primaryText!, File.ReadAllText(kept[0]), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -115,6 +118,7 @@ public sealed class SaveSlotTests : PlayerStateTest
         new EditorMaster().Save(Record(4));     // primary is now GameSave2.dat
         File.WriteAllText(EditorMaster.PathFile2, "not json");
         Assert.Equal(4, new EditorMaster().Load().Gem);
+        Assert.Single(Directory.GetFiles(DataFolder, "corrupt-save-*.txt"));
 
         File.Delete(EditorMaster.PathFile2);
         Assert.Equal(4, new EditorMaster().Load().Gem);
@@ -122,6 +126,6 @@ public sealed class SaveSlotTests : PlayerStateTest
         File.WriteAllText(EditorMaster.PathFile1, "also not json");
         File.WriteAllText(EditorMaster.PathFile2, "not json");
         Assert.Equal(0, new EditorMaster().Load().Gem);
-        Assert.Single(Directory.GetFiles(DataFolder, "corrupt-save-*.txt"));
+        Assert.Equal(2, Directory.GetFiles(DataFolder, "corrupt-save-*.txt").Length);
     }
 }

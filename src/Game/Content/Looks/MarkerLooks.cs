@@ -103,7 +103,9 @@ public static class MarkerLooks
         var label = Text(world, anim, "Label", "+0", 0.7f, 31);
         label.AddComponent<TextTint>();
         var clip = new AnimationClip("Text_Show", 0.7f, false);
-        clip.AddCurve("", ClipProperty.PositionY, Clip.Eased(0f, 0f, 0.7f, 1.3f));
+        // The pill is placed 0.8 above the cat's feet: it pops up over the cat's head (about 1.5 tall) and floats
+        // on from there, so it never covers the cat.
+        clip.AddCurve("", ClipProperty.PositionY, Clip.Eased(0f, 1.6f, 0.25f, 2.3f, 0.7f, 2.8f));
         clip.AddCurve("", ClipProperty.ScaleX, Clip.Eased(0f, 0.3f, 0.12f, 1.25f, 0.25f, 1f, 0.7f, 1f));
         clip.AddCurve("", ClipProperty.ScaleY, Clip.Eased(0f, 0.3f, 0.12f, 1.25f, 0.25f, 1f, 0.7f, 1f));
         clip.AddCurve("Label", ClipProperty.ColorA, Clip.Eased(0f, 1f, 0.45f, 1f, 0.68f, 0f));

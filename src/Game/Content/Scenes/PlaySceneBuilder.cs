@@ -37,6 +37,7 @@ public static partial class PlaySceneBuilder
         UIStation.Instance = play.Station;
         play.Station.AppVertion = play.Station.World.Services.TryGet<DeviceServices>()?.App.Version ?? "";
         BuildDebugger();
+        SaveNotice.Build();
 
         // The game system is made inactive so its Awake runs only once its fields are wired.
         var systemGo = new GameObject(nameof(GameSystem));

@@ -38,6 +38,22 @@ internal static class CanvasPlayingLayout
         var animator = bonus.GameObject.AddComponent<Animator>();
         animator.AddState("Show", ShowClip(bonus.AnchoredPosition.Y));
         playing.bonusCoin = animator;
+        BuildFeedback(playing);
+    }
+
+    /// <summary>The landing callouts (placed over the cat as they come), the tap hint, the new-best banner and its confetti.</summary>
+    private static void BuildFeedback(CanvasPlaying playing)
+    {
+        var layer = UiKit.Stretch("Feedback", playing.Transform);
+        var feedback = layer.GameObject.AddComponent<RunFeedback>();
+        feedback.score = playing.Score;
+        var callout = UiKit.Node("Callout", layer, Vector2.Zero, Vector2.Zero, new Vector2(420f, 80f));
+        feedback.callout = UiKit.Words(callout, "", 54f, UiPalette.Gold, TextAnchor.MiddleCenter, outline: true);
+        var hint = UiKit.Node("TapHint", layer, UiKit.Centre, new Vector2(0f, 40f), new Vector2(460f, 80f));
+        feedback.hint = UiKit.Words(hint, "", 50f, Color.White, TextAnchor.MiddleCenter, outline: true);
+        var best = UiKit.Node("NewBest", layer, UiKit.Top, new Vector2(0f, -380f), new Vector2(480f, 100f));
+        feedback.newBest = UiKit.Words(best, "", 72f, UiPalette.Gold, TextAnchor.MiddleCenter, outline: true);
+        feedback.confetti = Confetti.Build(layer);
     }
 
     /// <summary>Pops in, holds, rises 60 units and fades (1.2 s).</summary>

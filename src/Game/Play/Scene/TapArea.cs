@@ -6,8 +6,10 @@ using WhiskerHeights.Game.Framework;
 namespace WhiskerHeights.Game.Play;
 
 /// <summary>
-/// The full-width touch surface in front of the play camera. A world tap (a click that no UI element took) or
-/// Space/Enter becomes a tap notification; only the stage's classic-play state listens.
+/// The full-width touch surface in front of the play camera. One switch plays the game: a world tap (a click that
+/// no UI element took), any other mouse button off the UI, a gamepad face button, or any key but the back key,
+/// the function keys, the pause key and the modifiers becomes a tap notification, one per press. Only the stage's
+/// classic-play state listens.
 /// </summary>
 public partial class TapArea : Component, IDpiObserver, TapArea.iTapAreaSubject, MainCamera.iCameraObserver, IWorldPointerHandler
 {
@@ -29,6 +31,7 @@ public partial class TapArea : Component, IDpiObserver, TapArea.iTapAreaSubject,
         if (events == null) return;
         events.RegisterWorldHandler(this);
         events.KeyDown += OnKeyDown;
+        events.SwitchDown += OnSwitchDown;
     }
 
     protected override void OnDisable()
@@ -36,6 +39,7 @@ public partial class TapArea : Component, IDpiObserver, TapArea.iTapAreaSubject,
         if (events == null) return;
         events.UnregisterWorldHandler(this);
         events.KeyDown -= OnKeyDown;
+        events.SwitchDown -= OnSwitchDown;
         events = null;
     }
 
@@ -43,8 +47,33 @@ public partial class TapArea : Component, IDpiObserver, TapArea.iTapAreaSubject,
 
     private void OnKeyDown(Key key)
     {
-        if (key is Key.Space or Key.Enter) OnPointerDown();
+        if (!IsTapKey(key)) return;
+        // With Ctrl, Alt or Super held the key is a shortcut (Alt+Enter), not a tap.
+        var input = World.Services.TryGet<InputState>();
+        if (input != null && (input.GetKey(Key.LeftControl) || input.GetKey(Key.RightControl) || input.GetKey(Key.LeftAlt)
+            || input.GetKey(Key.RightAlt) || input.GetKey(Key.LeftSuper) || input.GetKey(Key.RightSuper)))
+        {
+            return;
+        }
+        OnPointerDown();
     }
+
+    private void OnSwitchDown(SwitchPress press)
+    {
+        // A mouse button over a button of the screen is not a tap on the play field, as with the pointer's button.
+        if (press.Source == SwitchSource.MouseButton && events != null && events.IsPointerOverUi(press.Position)) return;
+        OnPointerDown();
+    }
+
+    /// <summary>Whether a press of <paramref name="key"/> taps: every key but the back key, the function keys, the pause key and the modifiers.</summary>
+    public static bool IsTapKey(Key key) => key switch
+    {
+        Key.None or Key.Escape or Key.P => false,
+        >= Key.F1 and <= Key.F12 => false,
+        Key.LeftShift or Key.RightShift or Key.LeftControl or Key.RightControl or Key.LeftAlt or Key.RightAlt
+            or Key.LeftSuper or Key.RightSuper or Key.CapsLock or Key.NumLock or Key.ScrollLock => false,
+        _ => true,
+    };
 
     public void Register(iTapAreaObserver observer)
     {

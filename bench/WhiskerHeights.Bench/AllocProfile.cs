@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using System.Diagnostics.Tracing;
+using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Raylib;
+using WhiskerHeights.Raylib.Window;
+
+namespace WhiskerHeights.Bench;
+
+/// <summary>
+/// Where a windowed autoplay allocates: the bytes of each part of the frame (start, the world's step, present) over
+/// some paced frames in real time, and the types the runtime's allocation samples (one per ~100 KB) name. For
+/// finding garbage, not for the budgets.
+/// </summary>
+internal static class AllocProfile
+{
+    public static void Run(int frames)
+    {
+        using var listener = new AllocationSampler();
+        var world = new World();
+        var clock = new Engine.Timing.RealClock();
+        var backend = DesktopBackend.Start(world, new WindowSettings(), GameRig.ContentDir);
+        GameRig.Start(world, backend.Audio, autoplaySkill: 0.8);
+        GameRig.WaitForMenuDrawing(world, backend);
+        for (int i = 0; i < 600; i++) Frame(world, backend, clock, out _, out _, out _);
+        listener.Clear();
+        long begin = 0, step = 0, end = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            Frame(world, backend, clock, out long b, out long s, out long e);
+            begin += b;
+            step += s;
+            end += e;
+        }
+        backend.Dispose();
+        Console.Out.WriteLine(FormattableString.Invariant($"bytes per frame: begin {begin / (double)frames:0.0}, step {step / (double)frames:0.0}, end {end / (double)frames:0.0}"));
+        foreach (var (type, bytes) in listener.Top(30)) Console.Out.WriteLine(FormattableString.Invariant($"{bytes,12} {type}"));
+    }
+
+    private static double last;
+
+    private static void Frame(World world, DesktopBackend backend, Engine.Timing.IClock clock, out long begin, out long step, out long end)
+    {
+        long a = GC.GetAllocatedBytesForCurrentThread();
+        backend.BeginFrame();
+        long b = GC.GetAllocatedBytesForCurrentThread();
+        double now = clock.Seconds;
+        double dt = last == 0 ? 1 / 60.0 : now - last;
+        last = now;
+        world.Step(dt);
+        long c = GC.GetAllocatedBytesForCurrentThread();
+        backend.EndFrame();
+        long d = GC.GetAllocatedBytesForCurrentThread();
+        begin = b - a;
+        step = c - b;
+        end = d - c;
+    }
+
+    private sealed class AllocationSampler : EventListener
+    {
+        private readonly Dictionary<string, long> bytes = new(StringComparer.Ordinal);
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            // The GC keyword at verbose level carries the allocation samples.
+            if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs e)
+        {
+            if (e.EventName == null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.Payload == null) return;
+            int ti = e.PayloadNames!.IndexOf("TypeName");
+            int ai = e.PayloadNames.IndexOf("AllocationAmount");
+            string type = ti >= 0 ? e.Payload[ti]?.ToString() ?? "?" : "?";
+            long amount = ai >= 0 ? Convert.ToInt64(e.Payload[ai], System.Globalization.CultureInfo.InvariantCulture) : 0;
+            lock (bytes) bytes[type] = bytes.GetValueOrDefault(type) + amount;
+        }
+
+        public void Clear()
+        {
+            lock (bytes) bytes.Clear();
+        }
+
+        public List<(string, long)> Top(int n)
+        {
+            lock (bytes)
+            {
+                var list = bytes.Select(kv => (kv.Key, kv.Value)).ToList();
+                list.Sort((x, y) => y.Item2.CompareTo(x.Item2));
+                return list.Take(n).ToList();
+            }
+        }
+    }
+}

@@ -58,6 +58,7 @@ public static class ContentCheck
             else Guard(root, path, () => AnimationCurveScriptableObject.Load(path));
         }
         foreach (var path in Files(root, "*.wav")) Guard(root, path, () => Wav(path));
+        foreach (var path in Files(root, "*.mp3")) Guard(root, path, () => ContentFileCheck.Mp3(File.ReadAllBytes(path)));
         foreach (var type in TableFactory.TableTypes)
         {
             string path = Path.Combine(root, "Table", TableFactory.FileName(type));

@@ -140,33 +140,6 @@ public sealed partial class GameHost
             lifetime.RequestQuit();
         });
 
-    /// <summary>The files the game keeps in its data folder; the report and the screenshot never overwrite them.</summary>
-    private static readonly string[] DataFileNames =
-    [
-        PrefsFileName, PrefsFileName + "-wal", PrefsFileName + "-shm", PrefsFileName + "-journal", LogFileName,
-        LogFileName + ".1", InstanceLock.FileName, InstallId.FileName, FileNotificationService.FileName,
-        JsonLinesAnalytics.FileName, JsonLinesAnalytics.FileName + ".1", "GameSave1.dat", "GameSave2.dat",
-        "GameSave1.dat.tmp", "GameSave2.dat.tmp",
-    ];
-
-    /// <summary>Why an output path would overwrite one of the data folder's own files, or null when it is fine.</summary>
-    private string? OutputOntoDataFile(string dataDir)
-    {
-        foreach (var (option, path) in new[] { ("--report", options.ReportPath), ("--screenshot", options.ScreenshotPath) })
-        {
-            if (path == null) continue;
-            string full = Path.GetFullPath(path);
-            // Windows and macOS folders ignore case, so a differently written name is the same file there.
-            var casing = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
-            if (!string.Equals(Path.GetDirectoryName(full), dataDir.TrimEnd(Path.DirectorySeparatorChar), casing)) continue;
-            string name = Path.GetFileName(full);
-            if (Array.Exists(DataFileNames, n => string.Equals(n, name, casing))
-                || name.StartsWith("corrupt-save-", casing) || name.StartsWith(PrefsFileName, casing) || name.StartsWith("prefs-damaged-", casing))
-                return $"{option} {path} would overwrite the game's own {name} in the data folder; choose another file.";
-        }
-        return null;
-    }
-
     private int RunWorld(Func<IGameSession> createSession, string dataDir, ConsoleSink console)
     {
         var report = new Report();
@@ -438,38 +411,4 @@ public sealed partial class GameHost
         report.Exceptions.Clear();
         report.Exceptions.AddRange(exceptions.Messages);
     }
-
-    /// <summary>Runs the quit path after an unhandled error, so the progress is saved; a second failure is only logged.</summary>
-    private static void QuitAfterError(World world)
-    {
-        try
-        {
-            world.Quit();
-            world.Context.Drain();
-            Log.Info("The game was saved after the error.");
-        }
-        catch (Exception again)
-        {
-            Log.Exception(again, "Saving after the error failed too");
-        }
-    }
-
-    private static string FirstLine(string text)
-    {
-        int end = text.IndexOfAny(['\r', '\n']);
-        return end < 0 ? text : text[..end];
-    }
-
-    private static bool IsContentError(Exception ex) =>
-        ex is ContentException or AssetLoadException or AssetNotFoundException or FileNotFoundException
-            or DirectoryNotFoundException or JsonException or InvalidDataException;
-
-    private static string ContentFile(Exception ex) => ex switch
-    {
-        ContentException c => c.File,
-        AssetLoadException a => a.FilePath,
-        AssetNotFoundException n => n.Address,
-        FileNotFoundException f when f.FileName != null => f.FileName,
-        _ => "content",
-    };
 }

@@ -78,11 +78,11 @@ public sealed partial class GameHost
                 Stderr.Line(refused);
                 return ExitCodes.Usage;
             }
-            return RunLogged(createSession, dataDir);
+            return RunLogged(createSession, dataDir, instance.Unavailable);
         }
     }
 
-    private int RunLogged(Func<IGameSession> createSession, string dataDir)
+    private int RunLogged(Func<IGameSession> createSession, string dataDir, string? unlocked)
     {
         var console = new ConsoleSink { MinimumLevel = options.Headless ? LogLevel.Warning : LogLevel.Info };
         FileSink? file = null;
@@ -103,6 +103,8 @@ public sealed partial class GameHost
         {
             Log.Warning($"No log file in the data folder: {ex.Message}");
         }
+        if (unlocked != null)
+            Log.Warning($"The data folder {dataDir} cannot be locked for this game ({unlocked}); it runs without the lock.");
         ConsoleCancelEventHandler onCancel = (_, e) =>
         {
             e.Cancel = true;

@@ -27,6 +27,7 @@ internal static class PlayFxBuild
         var lines = new SpriteRenderer[PlayFx.SPEED_LINES];
         for (int i = 0; i < lines.Length; i++) lines[i] = Renderer(world, fxGo, "Speed" + i, "Fx_SpeedLine", -20, 5f);
         fx.speedLines = lines;
+        fx.wind = fxGo.AddComponent<WhiskerHeights.Engine.Audio.AudioSource>();
         foreach (var r in new[] { fx.shadow, fx.marker, fx.glow }) r.Enabled = false;
         foreach (var r in lines) r.Enabled = false;
 

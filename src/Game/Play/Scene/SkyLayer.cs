@@ -83,7 +83,7 @@ public sealed class SkyLayer : Component
     }
 
     /// <summary>A view this much wider than the picture's shape keeps the picture at its height, framed at the sides.</summary>
-    public const float WIDE_AT = 1.2f;
+    public const float WIDE_AT = 1.4f;
 
     /// <summary>True when the picture is drawn at the view's height with room at its sides (a wide window).</summary>
     public bool Wide { get; private set; }

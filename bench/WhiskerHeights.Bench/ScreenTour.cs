@@ -1,3 +1,5 @@
+using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Engine.Device.Ads;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
@@ -132,6 +134,7 @@ internal sealed class ScreenTour
         ClimbBands();
         FallAndClose(shots: true);
         Shot("main-menu-after-run", 60);
+        HouseAdCardShots();
 
         GameSystem.Instance.canvasMain!.OptionBtn!.Press();
         if (Until(() => UIStation.IsOpen(eUI.Option), 60)) Shot("options-popup");
@@ -243,6 +246,23 @@ internal sealed class ScreenTour
     }
 
     /// <summary>No more taps: the next platform knocks the cat off; the end-of-run popups are shot and closed.</summary>
+    /// <summary>Each of the full-screen house-ad cards in turn, the last one again once its countdown has run.</summary>
+    private void HouseAdCardShots()
+    {
+        if (world.Services.TryGet<DeviceServices>()?.Ads is not StandInAdsSdk sdk) return;
+        var names = Enum.GetNames<HouseAdCards.Feature>();
+        for (int i = 0; i < names.Length; i++)
+        {
+            var ad = sdk.CreateInterstitialAd("tour-card-" + i);
+            ad.LoadAd();
+            Frames(2);
+            ad.Show();
+            Shot("house-card-" + names[i], 30);
+            if (i == names.Length - 1) Shot("house-card-closable", (int)(HouseAdCards.Card.COUNTDOWN_SECONDS * 60));
+            Back();
+        }
+    }
+
     private void FallAndClose(bool shots)
     {
         var seen = new HashSet<string>();

@@ -20,6 +20,7 @@ internal static class CanvasPlayingLayout
     public static void Build(CanvasPlaying playing)
     {
         var safe = UiKit.Stretch("Safe", playing.Transform);
+        ScreenEntrance.Attach(playing, safe);
         playing.money = UiKit.Counter("Money", safe, UiKit.TopLeft, new Vector2(120f, -48f), UiSprites.IconCoin, UiPalette.Gold);
         playing.Score = UiKit.Number(UiKit.Node("Score", safe, UiKit.Top, new Vector2(0, -170f), new Vector2(420f, 140f)), 124f);
         // A thinner outline than the kit's, so neighbouring digits ("11", "31") keep a gap between their outlines.

@@ -131,6 +131,7 @@ internal sealed class ScreenTour
             }
         });
         Shot("playing-score", 10);
+        ClimbBands();
         FallAndClose(shots: true);
         Shot("main-menu-after-run", 60);
         HouseAdCardShots();
@@ -227,6 +228,21 @@ internal sealed class ScreenTour
             }
             return false;
         }, 60 * 120);
+    }
+
+    /// <summary>
+    /// The scenery of the climb's height bands, seen by lifting the view alone to those heights (the run itself
+    /// stays where it is), then the view goes back down to the stack.
+    /// </summary>
+    private void ClimbBands()
+    {
+        var camera = GameSystem.Instance.mainCamera!;
+        foreach (int level in new[] { 40, 75, 150, 320, 600 })
+        {
+            camera.MoveHeight(level, false);
+            Shot($"climb-{level}", 2);
+        }
+        camera.MoveHeight(GameSystem.PlatformCtrl.StackNum, false);
     }
 
     /// <summary>No more taps: the next platform knocks the cat off; the end-of-run popups are shot and closed.</summary>

@@ -48,8 +48,12 @@ public sealed class DesktopBackend : IDisposable
     }
 
     /// <summary>Makes the backend's parts; nothing starts yet (see <see cref="Prepare"/> and <see cref="OpenWindow"/>).</summary>
-    public static DesktopBackend Create(World world, WindowSettings settings, string contentDir) =>
-        new(world, settings, new FontLibrary(contentDir), new ImagePrefetcher());
+    public static DesktopBackend Create(World world, WindowSettings settings, string contentDir)
+    {
+        // Before anything decodes: freed images then leave the process's memory at once.
+        NativeHeap.ReturnLargeBlocksAtOnce();
+        return new(world, settings, new FontLibrary(contentDir), new ImagePrefetcher());
+    }
 
     /// <summary>
     /// The part of start-up that needs no window: fonts and texture pages start decoding on worker threads, and the
@@ -103,7 +107,7 @@ public sealed class DesktopBackend : IDisposable
         world.Services.Set<ITextMeasurer>(Text);
         world.Services.Set<IRenderer>(Renderer);
         RenderSystem.Attach(world, Renderer);
-        Input = RaylibInput.Attach(world);
+        Input = RaylibInput.Attach(world, Window.ToggleFullscreen);
         UpdateScreen();
     }
 
@@ -128,6 +132,7 @@ public sealed class DesktopBackend : IDisposable
     {
         var bg = Window.PollBackground();
         if (bg.HasValue) world.Pause(bg.Value);
+        Window.Track();
         UpdateScreen();
         RL.BeginDrawing();
         drawing = true;

@@ -7,6 +7,7 @@ using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Timing;
 using WhiskerHeights.Raylib;
+using WhiskerHeights.Raylib.Rendering;
 using WhiskerHeights.Raylib.Window;
 
 namespace WhiskerHeights.App.Hosting;
@@ -155,10 +156,12 @@ public sealed partial class GameHost
         {
             if (path == null) continue;
             string full = Path.GetFullPath(path);
-            if (!string.Equals(Path.GetDirectoryName(full), dataDir.TrimEnd(Path.DirectorySeparatorChar), StringComparison.Ordinal)) continue;
+            // Windows and macOS folders ignore case, so a differently written name is the same file there.
+            var casing = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
+            if (!string.Equals(Path.GetDirectoryName(full), dataDir.TrimEnd(Path.DirectorySeparatorChar), casing)) continue;
             string name = Path.GetFileName(full);
-            if (Array.IndexOf(DataFileNames, name) >= 0 || name.StartsWith("corrupt-save-", StringComparison.Ordinal)
-                || name.StartsWith(PrefsFileName, StringComparison.Ordinal))
+            if (Array.Exists(DataFileNames, n => string.Equals(n, name, casing))
+                || name.StartsWith("corrupt-save-", casing) || name.StartsWith(PrefsFileName, casing) || name.StartsWith("prefs-damaged-", casing))
                 return $"{option} {path} would overwrite the game's own {name} in the data folder; choose another file.";
         }
         return null;
@@ -229,6 +232,7 @@ public sealed partial class GameHost
             // The normal quit path: the game saves and schedules its reminders.
             world.Quit();
             world.Context.Drain();
+            if (backend != null && deferredStore != null) StorePlacement(backend, deferredStore);
         }
         if (driver is WindowDriver { ScreenshotFailure: { } shotFailure })
         {
@@ -284,7 +288,10 @@ public sealed partial class GameHost
         if (DisplayProbe.Problem() is { } noDisplay) throw new NoDisplayException(noDisplay);
         var clock = new RealClock();
         world.Services.Set<IClock>(clock);
-        var pages = AtlasPages(ctx.ContentDir);
+        // Only the pages this window's size draws from are decoded at all.
+        float windowScale = Engine.Rendering.TextureRef.WindowScale(options.Width, options.Height);
+        var pages = Array.FindAll(AtlasPages(ctx.ContentDir),
+            p => Engine.Rendering.TextureRef.PageServesWindow(ImagePrefetcher.PageScale(p), windowScale));
         var firstPages = FirstScreenPages(pages);
         var settings = new WindowSettings
         {
@@ -337,6 +344,7 @@ public sealed partial class GameHost
         }
         world.MakeCurrent();
         backend.Attach();
+        if (deferredStore != null) RestorePlacement(backend, deferredStore);
         // The other screens' pages decode while the player looks at the menu.
         backend.PrefetchImages(Array.FindAll(pages, p => Array.IndexOf(firstPages, p) < 0));
         return (new WindowDriver(backend, clock, options.ScreenshotPath, options.ScreenshotFrame), backend, early.Frames);

@@ -21,12 +21,19 @@ public sealed class RaylibInput
     private readonly List<Key> presses = new();
     private bool hadFocus = true;
 
-    private RaylibInput(InputState state) => this.state = state;
+    private readonly Action? toggleFullscreen;
 
-    public static RaylibInput Attach(World world)
+    private RaylibInput(InputState state, Action? toggleFullscreen)
+    {
+        this.state = state;
+        this.toggleFullscreen = toggleFullscreen;
+    }
+
+    /// <summary>Feeds the world's input from the window; F11 and Alt+Enter call <paramref name="toggleFullscreen"/>.</summary>
+    public static RaylibInput Attach(World world, Action? toggleFullscreen = null)
     {
         var state = InputState.Attach(world);
-        var input = new RaylibInput(state);
+        var input = new RaylibInput(state, toggleFullscreen);
         MouseButtonEvents.Hook();
         state.Polling += input.Poll;
         return input;
@@ -90,10 +97,14 @@ public sealed class RaylibInput
         presses.Clear();
         for (int code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed()) presses.Add(KeyMap.FromRaylib(code));
         // Each press is a release (if the key was still down from before) and a down, in the order they came.
+        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
         foreach (var key in presses)
         {
             s.SetKey(key, false);
             s.SetKey(key, true);
+            // A quick chord comes whole between two frames: Alt counts when it was pressed before Enter.
+            alt |= key is Key.LeftAlt or Key.RightAlt;
+            if (key == Key.F11 || (key == Key.Enter && alt)) toggleFullscreen?.Invoke();
         }
         // Then the keys as they are now: a press already let go shows as down in one frame and up in the next.
         foreach (var (key, rk) in KeyMap.All)

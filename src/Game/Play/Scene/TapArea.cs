@@ -43,11 +43,17 @@ public partial class TapArea : Component, IDpiObserver, TapArea.iTapAreaSubject,
         events = null;
     }
 
-    public void OnWorldPointerDown(PointerEventData eventData) => OnPointerDown();
+    public void OnWorldPointerDown(PointerEventData eventData)
+    {
+        if (!Frozen) OnPointerDown();
+    }
+
+    /// <summary>While the world's clock stands still (the game is paused), presses are not taps.</summary>
+    private bool Frozen => World.Time.TimeScale == 0f;
 
     private void OnKeyDown(Key key)
     {
-        if (!IsTapKey(key)) return;
+        if (!IsTapKey(key) || Frozen) return;
         // With Ctrl, Alt or Super held the key is a shortcut (Alt+Enter), not a tap.
         var input = World.Services.TryGet<InputState>();
         if (input != null && (input.GetKey(Key.LeftControl) || input.GetKey(Key.RightControl) || input.GetKey(Key.LeftAlt)
@@ -60,6 +66,7 @@ public partial class TapArea : Component, IDpiObserver, TapArea.iTapAreaSubject,
 
     private void OnSwitchDown(SwitchPress press)
     {
+        if (Frozen) return;
         // A mouse button over a button of the screen is not a tap on the play field, as with the pointer's button.
         if (press.Source == SwitchSource.MouseButton && events != null && events.IsPointerOverUi(press.Position)) return;
         OnPointerDown();

@@ -25,6 +25,7 @@ public static class UiSprites
     public const string Glow = "UI_Burst";
 
     public const string IconPlay = "UI_Icon_Play";
+    public const string IconPause = "UI_Icon_Pause";
     public const string IconShop = "UI_Icon_Shop";
     public const string IconCollection = "UI_Icon_Collection";
     public const string IconSettings = "UI_Icon_Option";

@@ -20,6 +20,7 @@ public sealed class RaylibInput
     private readonly List<(int Button, bool Pressed, Vector2 Position)> buttons = new();
     private readonly List<Key> presses = new();
     private bool hadFocus = true;
+    private bool handShown;
 
     private readonly Action? toggleFullscreen;
 
@@ -62,6 +63,11 @@ public sealed class RaylibInput
             PollMouse(s, scale);
         }
         s.PointerInWindow = RL.IsCursorOnScreen() || RL.GetTouchPointCount() > 0;
+        if (s.WantsHandCursor != handShown)
+        {
+            handShown = s.WantsHandCursor;
+            RL.SetMouseCursor(handShown ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
         float wheel = RL.GetMouseWheelMove();
         if (wheel != 0) s.AddScroll(wheel);
         PollKeys(s);

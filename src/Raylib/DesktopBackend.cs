@@ -25,8 +25,11 @@ public sealed class DesktopBackend : IDisposable
     private readonly ImagePrefetcher images;
     private DesktopWindow? window;
 
-    private DesktopBackend(World world, WindowSettings settings, FontLibrary fonts, ImagePrefetcher images)
+    private readonly string contentDir;
+
+    private DesktopBackend(World world, WindowSettings settings, FontLibrary fonts, ImagePrefetcher images, string contentDir)
     {
+        this.contentDir = contentDir;
         this.world = world;
         this.settings = settings;
         this.images = images;
@@ -49,7 +52,7 @@ public sealed class DesktopBackend : IDisposable
 
     /// <summary>Makes the backend's parts; nothing starts yet (see <see cref="Prepare"/> and <see cref="OpenWindow"/>).</summary>
     public static DesktopBackend Create(World world, WindowSettings settings, string contentDir) =>
-        new(world, settings, new FontLibrary(contentDir), new ImagePrefetcher());
+        new(world, settings, new FontLibrary(contentDir), new ImagePrefetcher(), contentDir);
 
     /// <summary>
     /// The part of start-up that needs no window: fonts and texture pages start decoding on worker threads, and the
@@ -74,6 +77,7 @@ public sealed class DesktopBackend : IDisposable
     {
         if (window != null) return;
         window = DesktopWindow.Open(settings);
+        Gamepads.LoadMappings(contentDir);
         Log.Info($"Window {window.RenderWidth}x{window.RenderHeight} render pixels.");
         Text = new TextDrawer(Fonts);
         Renderer = new RaylibRenderer(Text, images, settings.EarlyUploads);

@@ -105,8 +105,8 @@ public sealed class InputState
     }
 
     /// <summary>
-    /// Presses of the other buttons that count as a tap in play (mouse buttons besides the pointer's, the
-    /// gamepad's face buttons), in the order they came; they last this frame only.
+    /// Presses of the other mouse buttons (besides the pointer's), which count as a tap in play, in the order they
+    /// came; they last this frame only.
     /// </summary>
     public IReadOnlyList<SwitchPress> SwitchPresses => switchPresses;
 

@@ -19,6 +19,7 @@ public sealed class RaylibInput
     private readonly InputState state;
     private readonly List<(int Button, bool Pressed, Vector2 Position)> buttons = new();
     private readonly List<Key> presses = new();
+    private readonly Gamepads pads = new();
     private bool hadFocus = true;
     private bool handShown;
 
@@ -71,6 +72,7 @@ public sealed class RaylibInput
         float wheel = RL.GetMouseWheelMove();
         if (wheel != 0) s.AddScroll(wheel);
         PollKeys(s);
+        pads.Poll(s);
     }
 
     private void PollMouse(InputState s, Vector2 scale)

@@ -65,7 +65,7 @@ public sealed class FocusOrderTests : IDisposable
     }
 
     [Fact]
-    public void Enter_presses_the_focused_control_and_a_popup_over_it_takes_the_focus()
+    public void Enter_or_A_presses_the_focused_control_and_a_popup_over_it_takes_the_focus()
     {
         play.Host.PressKey(Key.Up);
         play.Host.PressKey(Key.Up);
@@ -78,12 +78,12 @@ public sealed class FocusOrderTests : IDisposable
         bool muted = PlayerPrefsSystem.IsMuteSound;
         play.Host.PressKey(Key.Space);
         Assert.NotEqual(muted, PlayerPrefsSystem.IsMuteSound);
-        // The back key stays the game's own: it closes the popup, and the focus goes back to the menu.
-        play.Host.PressKey(Key.Escape);
+        // The back key (here the gamepad's B) stays the game's own: it closes the popup, and the focus goes back to the menu.
+        play.Host.PressKey(Key.PadB);
         play.Host.RunFrames(40);
         Assert.False(UIStation.IsOpen(eUI.Option));
         Assert.Equal("Start", FocusName());
-        play.Host.PressKey(Key.Enter);
+        play.Host.PressKey(Key.PadA);
         Assert.True(play.Stage.IsNow(WhiskerHeights.Game.Core.eStageState.ClassicPlaying));
     }
 

@@ -4,6 +4,7 @@ using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
 using WhiskerHeights.Game.Content.Scenes;
+using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.UI;
 
@@ -64,9 +65,9 @@ public sealed class FocusNavigator : Component
             PlaceRing();
             return;
         }
-        var move = Direction(input);
+        var move = GameKeys.Direction(input);
         bool tab = input.GetKeyDown(Key.Tab);
-        bool submit = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space);
+        bool submit = GameKeys.SubmitDown(input);
         if (move != Vector2.Zero || tab || submit || RingShown) KeepFocusLive();
         if (focused != null && (move != Vector2.Zero || tab))
         {
@@ -116,15 +117,6 @@ public sealed class FocusNavigator : Component
         if (targets.Count == 0 || focused == null) return null;
         int i = targets.IndexOf(focused);
         return targets[((i < 0 ? 0 : i) + (back ? -1 : 1) + targets.Count) % targets.Count];
-    }
-
-    private static Vector2 Direction(InputState input)
-    {
-        if (input.GetKeyDown(Key.Left)) return new Vector2(-1, 0);
-        if (input.GetKeyDown(Key.Right)) return new Vector2(1, 0);
-        if (input.GetKeyDown(Key.Up)) return new Vector2(0, -1);
-        if (input.GetKeyDown(Key.Down)) return new Vector2(0, 1);
-        return Vector2.Zero;
     }
 
     /// <summary>A run is on and not paused: the keys are the player's taps.</summary>

@@ -51,8 +51,12 @@ public sealed class DesktopBackend : IDisposable
     }
 
     /// <summary>Makes the backend's parts; nothing starts yet (see <see cref="Prepare"/> and <see cref="OpenWindow"/>).</summary>
-    public static DesktopBackend Create(World world, WindowSettings settings, string contentDir) =>
-        new(world, settings, new FontLibrary(contentDir), new ImagePrefetcher(), contentDir);
+    public static DesktopBackend Create(World world, WindowSettings settings, string contentDir)
+    {
+        // Before anything decodes: freed images then leave the process's memory at once.
+        NativeHeap.ReturnLargeBlocksAtOnce();
+        return new(world, settings, new FontLibrary(contentDir), new ImagePrefetcher(), contentDir);
+    }
 
     /// <summary>
     /// The part of start-up that needs no window: fonts and texture pages start decoding on worker threads, and the

@@ -7,6 +7,7 @@ using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Timing;
 using WhiskerHeights.Raylib;
+using WhiskerHeights.Raylib.Rendering;
 using WhiskerHeights.Raylib.Window;
 
 namespace WhiskerHeights.App.Hosting;
@@ -155,10 +156,12 @@ public sealed partial class GameHost
         {
             if (path == null) continue;
             string full = Path.GetFullPath(path);
-            if (!string.Equals(Path.GetDirectoryName(full), dataDir.TrimEnd(Path.DirectorySeparatorChar), StringComparison.Ordinal)) continue;
+            // Windows and macOS folders ignore case, so a differently written name is the same file there.
+            var casing = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
+            if (!string.Equals(Path.GetDirectoryName(full), dataDir.TrimEnd(Path.DirectorySeparatorChar), casing)) continue;
             string name = Path.GetFileName(full);
-            if (Array.IndexOf(DataFileNames, name) >= 0 || name.StartsWith("corrupt-save-", StringComparison.Ordinal)
-                || name.StartsWith(PrefsFileName, StringComparison.Ordinal))
+            if (Array.Exists(DataFileNames, n => string.Equals(n, name, casing))
+                || name.StartsWith("corrupt-save-", casing) || name.StartsWith(PrefsFileName, casing) || name.StartsWith("prefs-damaged-", casing))
                 return $"{option} {path} would overwrite the game's own {name} in the data folder; choose another file.";
         }
         return null;
@@ -285,7 +288,10 @@ public sealed partial class GameHost
         if (DisplayProbe.Problem() is { } noDisplay) throw new NoDisplayException(noDisplay);
         var clock = new RealClock();
         world.Services.Set<IClock>(clock);
-        var pages = AtlasPages(ctx.ContentDir);
+        // Only the pages this window's size draws from are decoded at all.
+        float windowScale = Engine.Rendering.TextureRef.WindowScale(options.Width, options.Height);
+        var pages = Array.FindAll(AtlasPages(ctx.ContentDir),
+            p => Engine.Rendering.TextureRef.PageServesWindow(ImagePrefetcher.PageScale(p), windowScale));
         var firstPages = FirstScreenPages(pages);
         var settings = new WindowSettings
         {

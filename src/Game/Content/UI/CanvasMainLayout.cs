@@ -56,5 +56,6 @@ internal static class CanvasMainLayout
             UiSprites.ButtonBlue, UiPalette.Blue, UiSprites.IconCollection, "UI_Collection", 34f);
         main.itemTip = UiKit.Tip("ItemTip", (RectTransform)main.Item.Transform);
         SharedTextSize.Link(safe.GameObject, main.shop, main.Item);
+        ScreenEntrance.Attach(main, safe);
     }
 }

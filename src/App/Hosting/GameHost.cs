@@ -303,7 +303,7 @@ public sealed partial class GameHost
             }
             joining = true;
             early.Join();
-            // A save database that cannot be opened ends the run, as it would have before the game started.
+            // A damaged or unwritable database heals or plays from memory; an open that threw anyway ends the run here.
             deferredStore?.ThrowIfFailed();
         }
         catch

@@ -14,6 +14,9 @@ switch (mode)
         // Where a played window allocates: alloc-profile [FRAMES].
         AllocProfile.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3600);
         return 0;
+    case "startup":
+        Console.Out.WriteLine(JsonSerializer.Serialize(StartupBench.Run()));
+        return 0;
     case "play":
         // The played window alone: play [SECONDS] (ten minutes by default).
         Console.Out.WriteLine(JsonSerializer.Serialize(PlayBench.Run(PlaySeconds(args, 1))));
@@ -29,6 +32,18 @@ switch (mode)
             args.Length > 2 ? float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 40f,
             args.Length > 3 ? float.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 120f)));
         return 0;
+    case "windows":
+        // The tap windows of each difficulty row, swept through the headless game: windows [SEED].
+        Console.Out.WriteLine(WindowSweep.Format(WindowSweep.Run(
+            args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1)));
+        return 0;
+    case "run-length":
+        // How long the built-in player's runs last: run-length [SKILL] [GAMES] [RUNS_EACH].
+        Console.Out.WriteLine(JsonSerializer.Serialize(RunLength.Run(
+            args.Length > 1 ? float.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 0.9f,
+            args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 10,
+            args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 3)));
+        return 0;
     case "window":
         Console.Out.WriteLine(JsonSerializer.Serialize(WindowBench.Run()));
         return 0;
@@ -43,7 +58,7 @@ switch (mode)
         Console.Out.WriteLine(JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true }));
         return Budgets.Report(results) ? 0 : 1;
     default:
-        Console.Error.WriteLine("usage: WhiskerHeights.Bench [all [--play-seconds N]|window|play [SECONDS]|bare-window [HOLD_SECONDS]|tour DIR [LANG] [WxH]|first-run [GAMES] [LATENESS_MS] [SPREAD_MS]]");
+        Console.Error.WriteLine("usage: WhiskerHeights.Bench [all [--play-seconds N]|window|startup|play [SECONDS]|bare-window [HOLD_SECONDS]|tour DIR [LANG] [WxH]|first-run [GAMES] [LATENESS_MS] [SPREAD_MS]|windows [SEED]|run-length [SKILL] [GAMES] [RUNS_EACH]]");
         return 2;
 }
 

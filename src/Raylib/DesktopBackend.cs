@@ -25,8 +25,11 @@ public sealed class DesktopBackend : IDisposable
     private readonly ImagePrefetcher images;
     private DesktopWindow? window;
 
-    private DesktopBackend(World world, WindowSettings settings, FontLibrary fonts, ImagePrefetcher images)
+    private readonly string contentDir;
+
+    private DesktopBackend(World world, WindowSettings settings, FontLibrary fonts, ImagePrefetcher images, string contentDir)
     {
+        this.contentDir = contentDir;
         this.world = world;
         this.settings = settings;
         this.images = images;
@@ -48,8 +51,12 @@ public sealed class DesktopBackend : IDisposable
     }
 
     /// <summary>Makes the backend's parts; nothing starts yet (see <see cref="Prepare"/> and <see cref="OpenWindow"/>).</summary>
-    public static DesktopBackend Create(World world, WindowSettings settings, string contentDir) =>
-        new(world, settings, new FontLibrary(contentDir), new ImagePrefetcher());
+    public static DesktopBackend Create(World world, WindowSettings settings, string contentDir)
+    {
+        // Before anything decodes: freed images then leave the process's memory at once.
+        NativeHeap.ReturnLargeBlocksAtOnce();
+        return new(world, settings, new FontLibrary(contentDir), new ImagePrefetcher(), contentDir);
+    }
 
     /// <summary>
     /// The part of start-up that needs no window: fonts and texture pages start decoding on worker threads, and the
@@ -74,6 +81,7 @@ public sealed class DesktopBackend : IDisposable
     {
         if (window != null) return;
         window = DesktopWindow.Open(settings);
+        Gamepads.LoadMappings(contentDir);
         Log.Info($"Window {window.RenderWidth}x{window.RenderHeight} render pixels.");
         Text = new TextDrawer(Fonts);
         Renderer = new RaylibRenderer(Text, images, settings.EarlyUploads);
@@ -103,7 +111,7 @@ public sealed class DesktopBackend : IDisposable
         world.Services.Set<ITextMeasurer>(Text);
         world.Services.Set<IRenderer>(Renderer);
         RenderSystem.Attach(world, Renderer);
-        Input = RaylibInput.Attach(world);
+        Input = RaylibInput.Attach(world, Window.ToggleFullscreen);
         UpdateScreen();
     }
 
@@ -128,6 +136,7 @@ public sealed class DesktopBackend : IDisposable
     {
         var bg = Window.PollBackground();
         if (bg.HasValue) world.Pause(bg.Value);
+        Window.Track();
         UpdateScreen();
         RL.BeginDrawing();
         drawing = true;

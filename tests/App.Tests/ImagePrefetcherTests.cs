@@ -67,4 +67,12 @@ public sealed class ImagePrefetcherTests
             RL.UnloadImage(image);
         }
     }
+
+    [Theory]
+    [InlineData("UIAtlas.png", 1)]
+    [InlineData("UIAtlas@2x.png", 2)]
+    [InlineData("Play@4x.png", 4)]
+    [InlineData("cat@home.png", 1)]
+    [InlineData("icon@0x.png", 1)]
+    public void A_page_name_gives_its_scale(string file, int scale) => Assert.Equal(scale, ImagePrefetcher.PageScale(file));
 }

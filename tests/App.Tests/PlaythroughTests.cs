@@ -35,7 +35,8 @@ public class PlaythroughTests
     {
         using var dir = new TempDir();
         var first = Play(dir.Path, dir.File("r1.json"), 120);
-        var second = Play(dir.Path, dir.File("r2.json"), 5);
+        // Long enough to reach the main menu and read the record, too short for a landing that would pay.
+        var second = Play(dir.Path, dir.File("r2.json"), 3);
 
         long best = first["best"]!.GetValue<long>();
         Assert.True(best > 0, "the first session scored nothing to save");

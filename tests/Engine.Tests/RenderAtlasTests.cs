@@ -60,6 +60,31 @@ public class RenderAtlasTests : IDisposable
     }
 
     [Theory]
+    [InlineData(3f, 1f, 1f)]
+    [InlineData(1.08f, 1f, 1f)]
+    [InlineData(0.5f, 2f, 1f)]
+    [InlineData(1.2f, 2f, 2f)]
+    [InlineData(3f, 1.5f, 2f)]
+    public void A_draw_larger_than_its_art_takes_the_page_of_the_window_scale(float wanted, float window, float page)
+    {
+        var atlas = SpriteAtlas.Parse(Json, dir);
+        Assert.Equal(page, atlas.Texture.PickPage(wanted, window).Scale);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 1f)]
+    [InlineData(360, 640, 1f)]
+    [InlineData(1080, 1920, 2f)]
+    [InlineData(600, 960, 2f)]
+    public void A_window_decodes_only_the_pages_it_draws_from(int width, int height, float largestPage)
+    {
+        float window = TextureRef.WindowScale(width, height);
+        Assert.True(TextureRef.PageServesWindow(1, window));
+        Assert.Equal(largestPage >= 2, TextureRef.PageServesWindow(2, window));
+        Assert.Equal(largestPage, SpriteAtlas.Parse(Json, dir).Texture.PickPage(100f, window).Scale);
+    }
+
+    [Theory]
     [InlineData("{", "not valid JSON")]
     [InlineData("[]", "root is not an object")]
     [InlineData("""{"name":"X","pages":[]}""", "no \"pages\"")]

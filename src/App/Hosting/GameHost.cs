@@ -7,6 +7,7 @@ using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Timing;
 using WhiskerHeights.Raylib;
+using WhiskerHeights.Raylib.Rendering;
 using WhiskerHeights.Raylib.Window;
 
 namespace WhiskerHeights.App.Hosting;
@@ -77,11 +78,11 @@ public sealed partial class GameHost
                 Stderr.Line(refused);
                 return ExitCodes.Usage;
             }
-            return RunLogged(createSession, dataDir);
+            return RunLogged(createSession, dataDir, instance.Unavailable);
         }
     }
 
-    private int RunLogged(Func<IGameSession> createSession, string dataDir)
+    private int RunLogged(Func<IGameSession> createSession, string dataDir, string? unlocked)
     {
         var console = new ConsoleSink { MinimumLevel = options.Headless ? LogLevel.Warning : LogLevel.Info };
         FileSink? file = null;
@@ -102,6 +103,8 @@ public sealed partial class GameHost
         {
             Log.Warning($"No log file in the data folder: {ex.Message}");
         }
+        if (unlocked != null)
+            Log.Warning($"The data folder {dataDir} cannot be locked for this game ({unlocked}); it runs without the lock.");
         ConsoleCancelEventHandler onCancel = (_, e) =>
         {
             e.Cancel = true;
@@ -138,31 +141,6 @@ public sealed partial class GameHost
             c.Cancel = true;
             lifetime.RequestQuit();
         });
-
-    /// <summary>The files the game keeps in its data folder; the report and the screenshot never overwrite them.</summary>
-    private static readonly string[] DataFileNames =
-    [
-        PrefsFileName, PrefsFileName + "-wal", PrefsFileName + "-shm", PrefsFileName + "-journal", LogFileName,
-        LogFileName + ".1", InstanceLock.FileName, InstallId.FileName, FileNotificationService.FileName,
-        JsonLinesAnalytics.FileName, JsonLinesAnalytics.FileName + ".1", "GameSave1.dat", "GameSave2.dat",
-        "GameSave1.dat.tmp", "GameSave2.dat.tmp",
-    ];
-
-    /// <summary>Why an output path would overwrite one of the data folder's own files, or null when it is fine.</summary>
-    private string? OutputOntoDataFile(string dataDir)
-    {
-        foreach (var (option, path) in new[] { ("--report", options.ReportPath), ("--screenshot", options.ScreenshotPath) })
-        {
-            if (path == null) continue;
-            string full = Path.GetFullPath(path);
-            if (!string.Equals(Path.GetDirectoryName(full), dataDir.TrimEnd(Path.DirectorySeparatorChar), StringComparison.Ordinal)) continue;
-            string name = Path.GetFileName(full);
-            if (Array.IndexOf(DataFileNames, name) >= 0 || name.StartsWith("corrupt-save-", StringComparison.Ordinal)
-                || name.StartsWith(PrefsFileName, StringComparison.Ordinal))
-                return $"{option} {path} would overwrite the game's own {name} in the data folder; choose another file.";
-        }
-        return null;
-    }
 
     private int RunWorld(Func<IGameSession> createSession, string dataDir, ConsoleSink console)
     {
@@ -229,6 +207,7 @@ public sealed partial class GameHost
             // The normal quit path: the game saves and schedules its reminders.
             world.Quit();
             world.Context.Drain();
+            if (backend != null && deferredStore != null) StorePlacement(backend, deferredStore);
         }
         if (driver is WindowDriver { ScreenshotFailure: { } shotFailure })
         {
@@ -284,7 +263,10 @@ public sealed partial class GameHost
         if (DisplayProbe.Problem() is { } noDisplay) throw new NoDisplayException(noDisplay);
         var clock = new RealClock();
         world.Services.Set<IClock>(clock);
-        var pages = AtlasPages(ctx.ContentDir);
+        // Only the pages this window's size draws from are decoded at all.
+        float windowScale = Engine.Rendering.TextureRef.WindowScale(options.Width, options.Height);
+        var pages = Array.FindAll(AtlasPages(ctx.ContentDir),
+            p => Engine.Rendering.TextureRef.PageServesWindow(ImagePrefetcher.PageScale(p), windowScale));
         var firstPages = FirstScreenPages(pages);
         var settings = new WindowSettings
         {
@@ -321,7 +303,7 @@ public sealed partial class GameHost
             }
             joining = true;
             early.Join();
-            // A save database that cannot be opened ends the run, as it would have before the game started.
+            // A damaged or unwritable database heals or plays from memory; an open that threw anyway ends the run here.
             deferredStore?.ThrowIfFailed();
         }
         catch
@@ -337,6 +319,7 @@ public sealed partial class GameHost
         }
         world.MakeCurrent();
         backend.Attach();
+        if (deferredStore != null) RestorePlacement(backend, deferredStore);
         // The other screens' pages decode while the player looks at the menu.
         backend.PrefetchImages(Array.FindAll(pages, p => Array.IndexOf(firstPages, p) < 0));
         return (new WindowDriver(backend, clock, options.ScreenshotPath, options.ScreenshotFrame), backend, early.Frames);
@@ -430,38 +413,4 @@ public sealed partial class GameHost
         report.Exceptions.Clear();
         report.Exceptions.AddRange(exceptions.Messages);
     }
-
-    /// <summary>Runs the quit path after an unhandled error, so the progress is saved; a second failure is only logged.</summary>
-    private static void QuitAfterError(World world)
-    {
-        try
-        {
-            world.Quit();
-            world.Context.Drain();
-            Log.Info("The game was saved after the error.");
-        }
-        catch (Exception again)
-        {
-            Log.Exception(again, "Saving after the error failed too");
-        }
-    }
-
-    private static string FirstLine(string text)
-    {
-        int end = text.IndexOfAny(['\r', '\n']);
-        return end < 0 ? text : text[..end];
-    }
-
-    private static bool IsContentError(Exception ex) =>
-        ex is ContentException or AssetLoadException or AssetNotFoundException or FileNotFoundException
-            or DirectoryNotFoundException or JsonException or InvalidDataException;
-
-    private static string ContentFile(Exception ex) => ex switch
-    {
-        ContentException c => c.File,
-        AssetLoadException a => a.FilePath,
-        AssetNotFoundException n => n.Address,
-        FileNotFoundException f when f.FileName != null => f.FileName,
-        _ => "content",
-    };
 }

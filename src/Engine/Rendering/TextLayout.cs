@@ -3,7 +3,9 @@ namespace WhiskerHeights.Engine.Rendering;
 /// <summary>
 /// Breaks text into lines and picks a best-fit size, using an <see cref="ITextMeasurer"/>. All sizes are in one unit
 /// (canvas units for UI text). Wrapping breaks at spaces, and anywhere next to a wide (CJK) character except before
-/// closing punctuation; a word longer than the width is broken between characters.
+/// closing punctuation; a word longer than the width is broken between characters. A paragraph never ends on a
+/// stray line (one wide character with or without its closing punctuation, or two that end the sentence) when an
+/// earlier break fits.
 /// </summary>
 public static class TextLayout
 {
@@ -130,6 +132,7 @@ public static class TextLayout
             return;
         }
         int lineStart = start;
+        int prevStart = -1; // start of the line before the current one
         int lastBreak = -1; // index where the next line may start
         for (int i = start; i < end; i++)
         {
@@ -144,6 +147,7 @@ public static class TextLayout
                 // With no earlier break, closing punctuation hangs on this line rather than start the next one.
                 if (cut == i && NoLineStart(c)) cut = i + 1;
                 into.Add(text[lineStart..cut].TrimEnd(' '));
+                prevStart = lineStart;
                 lineStart = cut;
                 while (lineStart < end && text[lineStart] == ' ') lineStart++;
                 lastBreak = -1;
@@ -152,7 +156,67 @@ public static class TextLayout
             }
             if (wide && (i + 1 >= end || !NoLineStart(text[i + 1]))) lastBreak = i + 1;
         }
+        if (prevStart >= 0 && lineStart < end && IsOrphan(text, lineStart, end))
+        {
+            int better = OrphanBreak(text, prevStart, lineStart, end, font, size, width, m);
+            if (better > 0)
+            {
+                into[^1] = text[prevStart..better].TrimEnd(' ');
+                lineStart = better;
+            }
+        }
         if (lineStart < end || into.Count == 0) into.Add(text[lineStart..end].TrimEnd(' '));
+    }
+
+    /// <summary>
+    /// A last line that reads as a stray: a single wide character, alone or with the punctuation that closes it
+    /// ("す。"), or two that end the sentence ("ます。"). The break before it moves back when it can.
+    /// </summary>
+    private static bool IsOrphan(string text, int start, int end)
+    {
+        int letters = Letters(text, start, end);
+        if (letters == 0 || letters > 2) return false;
+        bool wide = false;
+        for (int i = start; i < end; i++) wide |= ApproximateTextMeasurer.IsWide(text[i]) && !NoLineStart(text[i]);
+        if (!wide) return false;
+        if (letters == 1) return true;
+        int last = end - 1;
+        while (last > start && text[last] == ' ') last--;
+        return NoLineStart(text[last]);
+    }
+
+    /// <summary>
+    /// The latest break inside the line [<paramref name="prevStart"/>, <paramref name="lastStart"/>) whose last
+    /// line is no stray and still fits; failing that, the latest one that at least gives the last line more
+    /// characters; -1 when there is none. The line before keeps at least two characters, or it would be the stray.
+    /// </summary>
+    private static int OrphanBreak(string text, int prevStart, int lastStart, int end, FontRef font, float size, float width, ITextMeasurer m)
+    {
+        int now = Letters(text, lastStart, end);
+        int better = -1;
+        for (int j = lastStart - 1; j > prevStart; j--)
+        {
+            char c = text[j];
+            bool breakable = !NoLineStart(c) && c != ' '
+                && (ApproximateTextMeasurer.IsWide(c) || ApproximateTextMeasurer.IsWide(text[j - 1]) || text[j - 1] == ' ');
+            if (!breakable) continue;
+            if (Letters(text, prevStart, j) < 2) break;
+            if (m.Measure(text.AsSpan(j, end - j).TrimEnd(' '), font, size).X > width) break;
+            if (!IsOrphan(text, j, end)) return j;
+            if (better < 0 && Letters(text, j, end) > now) better = j;
+        }
+        return better;
+    }
+
+    /// <summary>Characters of [<paramref name="start"/>, <paramref name="end"/>) besides spaces and closing punctuation.</summary>
+    private static int Letters(string text, int start, int end)
+    {
+        int letters = 0;
+        for (int i = start; i < end; i++)
+        {
+            if (text[i] != ' ' && !NoLineStart(text[i])) letters++;
+        }
+        return letters;
     }
 
     // Closing punctuation, small kana and the long-vowel mark never begin a line: the break moves back one

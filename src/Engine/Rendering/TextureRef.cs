@@ -45,6 +45,17 @@ public sealed class TextureRef
     /// </summary>
     public TexturePage PickPage(float wantedScale)
     {
+        return PickPage(wantedScale, float.PositiveInfinity);
+    }
+
+    /// <summary>
+    /// The same, with the wanted scale capped at <paramref name="windowScale"/> (see <see cref="WindowScale"/>): a
+    /// sprite the game draws larger than its art (a stretched panel, a zoomed sky) comes from the page the window's
+    /// size calls for, so a window only ever loads the pages of its own scale.
+    /// </summary>
+    public TexturePage PickPage(float wantedScale, float windowScale)
+    {
+        if (wantedScale > windowScale) wantedScale = windowScale;
         TexturePage? best = null;
         TexturePage largest = Pages[0];
         // Indexed, not foreach: this runs for every sprite drawn, and the interface's enumerator would be garbage.
@@ -56,6 +67,22 @@ public sealed class TextureRef
         }
         return best ?? largest;
     }
+
+    /// <summary>The window size at which the art is drawn at one 1x pixel per screen pixel.</summary>
+    public const float ReferenceWidth = 540, ReferenceHeight = 960;
+
+    /// <summary>
+    /// Screen pixels per 1x pixel a window of this size asks for: the larger of its width and height against the
+    /// reference size (1 at 540 × 960, 2 at 1080 × 1920).
+    /// </summary>
+    public static float WindowScale(int width, int height) => MathF.Max(width / ReferenceWidth, height / ReferenceHeight);
+
+    /// <summary>
+    /// The page scale a window of <paramref name="windowScale"/> draws from at most, among 1x and larger pages named
+    /// "…@2x", "…@3x": a page above it is never drawn in that window, so it need not be decoded.
+    /// </summary>
+    public static bool PageServesWindow(float pageScale, float windowScale) =>
+        pageScale <= 1 || pageScale <= MathF.Ceiling(windowScale - 0.01f);
 
     public override string ToString() => $"Texture {Name} #{Id}";
 }

@@ -54,6 +54,13 @@ public sealed partial class Autoplayer
         if (!PlayQuery.CanJump) return;
         var platform = PlayQuery.IncomingPlatform;
         if (platform == null) return;
+        if (TapWhen is { } when)
+        {
+            if (!when(platform)) return;
+            taps++;
+            system.tapArea.OnPointerDown();
+            return;
+        }
         if (Timing is { } human)
         {
             TapLikeAPerson(system, platform, human);
@@ -123,6 +130,12 @@ public sealed partial class Autoplayer
     /// distributed error. It has no last-moment rescue. For tuning the difficulty (how far a new player gets).
     /// </summary>
     public HumanTiming? Timing { get; set; }
+
+    /// <summary>
+    /// When set, the player taps in play exactly when this says so for the incoming platform (asked every frame
+    /// while a jump is possible), and aims at nothing itself. For measuring the tap windows of the boards.
+    /// </summary>
+    public Func<Platform, bool>? TapWhen { get; set; }
 
     private float tapError;
     private float sinceAim;

@@ -20,16 +20,16 @@ internal static class JumpForecast
 
     private const float Step = 1f / 120f;
 
-    /// <summary>The platform's local x <paramref name="seconds"/> from now (its slide eases out-quad to 0).</summary>
+    /// <summary>The platform's local x <paramref name="seconds"/> from now (its slide follows its <see cref="SlideEase"/> to 0).</summary>
     public static float XAfter(Platform p, float seconds)
     {
         float x = p.Transform.LocalPosition.X;
         if (!p.IsSliding) return x;
         float d = p.SlideDuration;
         if (d <= 0f) return 0f;
-        float e = Easing.Evaluate(Ease.OutQuad, Math.Clamp(p.SlideElapsed / d, 0f, 1f));
+        float e = SlideEase.Evaluate(d, p.SlideElapsed / d);
         float start = e >= 1f ? 0f : x / (1f - e);
-        float later = Easing.Evaluate(Ease.OutQuad, Math.Clamp((p.SlideElapsed + seconds) / d, 0f, 1f));
+        float later = SlideEase.Evaluate(d, (p.SlideElapsed + seconds) / d);
         return start * (1f - later);
     }
 

@@ -62,15 +62,16 @@ public static class LocalizationRules
     }
 
     /// <summary>
-    /// Formats <paramref name="format"/> with one argument. A text without a placeholder comes back unchanged; a text
-    /// whose braces are broken is logged and shown as it stands rather than failing the screen.
+    /// Formats <paramref name="format"/> with one argument, choosing its singular or plural wording first
+    /// (<see cref="PluralText"/>). A text without a placeholder comes back unchanged; a text whose braces are broken
+    /// is logged and shown as it stands rather than failing the screen.
     /// </summary>
     public static string SafeFormat(string format, object arg)
     {
         if (string.IsNullOrEmpty(format)) return string.Empty;
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, format, arg);
+            return string.Format(CultureInfo.InvariantCulture, PluralText.Resolve(format, arg), arg);
         }
         catch (FormatException ex)
         {

@@ -68,8 +68,8 @@ public static class PlayQuery
     }
 
     /// <summary>
-    /// Where the incoming platform will be <paramref name="seconds"/> from now if nothing stops it (the slide eases
-    /// out-quad from x = ±10 to 0). NaN without an incoming platform.
+    /// Where the incoming platform will be <paramref name="seconds"/> from now if nothing stops it (the slide follows
+    /// its <see cref="SlideEase"/> from x = ±10 to 0). NaN without an incoming platform.
     /// </summary>
     public static float IncomingXAfter(float seconds)
     {
@@ -78,9 +78,9 @@ public static class PlayQuery
         float d = p.SlideDuration;
         if (d <= 0f) return 0f;
         float x = p.Transform.LocalPosition.X;
-        float e = Easing.Evaluate(Ease.OutQuad, p.SlideElapsed / d);
+        float e = SlideEase.Evaluate(d, p.SlideElapsed / d);
         float start = e >= 1f ? 0f : x / (1f - e);
-        float later = Easing.Evaluate(Ease.OutQuad, (p.SlideElapsed + seconds) / d);
+        float later = SlideEase.Evaluate(d, (p.SlideElapsed + seconds) / d);
         return start * (1f - later);
     }
 

@@ -11,7 +11,8 @@ namespace WhiskerHeights.Game.UI;
 
 /// <summary>
 /// The card the main menu shows when a run has just ended: the run's score, the best and the coins it earned,
-/// with a "new best" ribbon, confetti and a fanfare when the run beat the old best. It takes the place of the
+/// with a "new best" ribbon, confetti and a fanfare when the run beat the old best (played once no popup or ad
+/// covers the menu any more). It takes the place of the
 /// logo and the best score while it shows, catches no pointer, and goes away on the next tap that no popup or
 /// full-screen ad takes (the tap itself still reaches the menu's buttons).
 /// </summary>
@@ -33,6 +34,8 @@ public sealed class RunSummaryView : Component
 
     public bool IsShowing => Shown != null;
 
+    private bool celebrationDue;
+
     /// <summary>Shows <paramref name="run"/>; a new best also gets its ribbon, the confetti and the fanfare.</summary>
     public void Show(RunSummary run)
     {
@@ -44,16 +47,20 @@ public sealed class RunSummaryView : Component
         for (int i = 0; i < covered.Count; i++) covered[i].SetActive(false);
         GameObject.SetActive(true);
         Fade(1f, 0.9f);
-        if (!run.IsNewBest) return;
+        celebrationDue = run.IsNewBest;
+    }
+
+    /// <summary>The confetti, the fanfare and the ribbon's pop, played once the menu is no longer covered.</summary>
+    private void Celebrate()
+    {
+        celebrationDue = false;
         confetti?.Burst();
         if (MusicSystem.Exists) MusicSystem.Instance.PlaySound(SoundName.Clear);
-        if (newBest != null)
-        {
-            var t = newBest.Transform;
-            t.KillTweens();
-            t.LocalScale = Vector3.One * 0.4f;
-            t.TweenScale(1f, 0.45f).SetEase(Ease.OutBack).SetDelay(0.15f);
-        }
+        if (newBest == null) return;
+        var t = newBest.Transform;
+        t.KillTweens();
+        t.LocalScale = Vector3.One * 0.4f;
+        t.TweenScale(1f, 0.45f).SetEase(Ease.OutBack);
     }
 
     /// <summary>Fades the card out and brings the logo and the best score back.</summary>
@@ -75,6 +82,7 @@ public sealed class RunSummaryView : Component
     public void HideNow()
     {
         Shown = null;
+        celebrationDue = false;
         var alpha = GetComponent<GroupAlpha>();
         if (alpha != null) Tweens.Kill(alpha);
         confetti?.Stop();
@@ -102,12 +110,21 @@ public sealed class RunSummaryView : Component
 
     protected override void Update()
     {
-        if (!IsShowing) return;
+        if (!IsShowing || Covered()) return;
+        if (celebrationDue)
+        {
+            Celebrate();
+            return;
+        }
         var input = World.Services.TryGet<InputState>();
-        if (input == null || !input.PointerDown) return;
-        if (UIStation.HaveAnyPopupOpen) return;
+        if (input != null && input.PointerDown) Dismiss();
+    }
+
+    /// <summary>A popup, one waiting in the line-up, or a full-screen ad is over the menu.</summary>
+    private bool Covered()
+    {
+        if (UIStation.HaveAnyPopupOpen) return true;
         var ads = World.Services.TryGet<HouseAdCards>();
-        if (ads != null && ads.HasFullScreenCard) return;
-        Dismiss();
+        return ads != null && ads.HasFullScreenCard;
     }
 }

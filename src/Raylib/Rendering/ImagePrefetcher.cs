@@ -100,12 +100,15 @@ public sealed class ImagePrefetcher : IDisposable
     }
 
     /// <summary>False for pages of a larger scale ("name@2x.png", "name@3x.png"…).</summary>
-    public static bool WantsMipmaps(string path)
+    public static bool WantsMipmaps(string path) => PageScale(path) < 2;
+
+    /// <summary>The scale a page's file name gives ("name@2x.png" is 2); 1 for a plain name.</summary>
+    public static int PageScale(string path)
     {
         string name = Path.GetFileNameWithoutExtension(path);
         int at = name.LastIndexOf('@');
-        if (at < 0 || !name.EndsWith('x')) return true;
-        return !(int.TryParse(name.AsSpan(at + 1, name.Length - at - 2), out int scale) && scale >= 2);
+        if (at < 0 || !name.EndsWith('x')) return 1;
+        return int.TryParse(name.AsSpan(at + 1, name.Length - at - 2), out int scale) && scale >= 1 ? scale : 1;
     }
 
     private void FreeUnclaimed()

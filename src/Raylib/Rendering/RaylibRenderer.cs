@@ -37,6 +37,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Render(DrawList list, int viewportWidth, int viewportHeight)
     {
+        textures.WindowScale = TextureRef.WindowScale(viewportWidth, viewportHeight);
         RL.ClearBackground(Colors.ToRaylib(list.ClearColor));
         camera = new CameraCommand { Position = Vector2.Zero, OrthographicSize = viewportHeight * 0.5f / 100f };
         var entries = list.Entries;

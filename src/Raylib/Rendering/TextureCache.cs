@@ -48,6 +48,12 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
+    /// The scale the window's size calls for (<see cref="TextureRef.WindowScale"/>); no draw picks a page above it.
+    /// Unlimited until the renderer sets it.
+    /// </summary>
+    public float WindowScale { get; set; } = float.PositiveInfinity;
+
+    /// <summary>
     /// The texture to draw <paramref name="texture"/> with when one 1x pixel covers <paramref name="wantedScale"/>
     /// screen pixels, and that page's scale. False when no page of it could be loaded.
     /// </summary>
@@ -59,7 +65,7 @@ public sealed class TextureCache : IDisposable
             slot = new TextureSlot(texture.Pages.Count);
             texture.BackendData = slot;
         }
-        var page = texture.PickPage(wantedScale);
+        var page = texture.PickPage(wantedScale, WindowScale);
         int index = IndexOf(texture, page);
         if (TryLoad(slot, texture, index, out tex))
         {

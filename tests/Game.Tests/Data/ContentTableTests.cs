@@ -133,9 +133,11 @@ public sealed class ContentTableTests : PlayerStateTest
         }
         var first = difficulty.GetDifficultyData(0);
         Assert.InRange(first.Move_Min_Duration, 2.2f, 2.6f);
-        Assert.InRange(first.Launch_Min_SpaceTime, 2.3f, 2.7f);
+        Assert.InRange(first.Launch_Min_SpaceTime, 1.9f, 2.7f);
         var late = difficulty.GetDifficultyData(250);
-        Assert.InRange(late.Move_Min_Duration, 0.85f, 1.1f);
+        Assert.InRange(late.Move_Min_Duration, 1.2f, 1.6f);
+        // A long run still has somewhere to go: the slides keep getting quicker past 250.
+        Assert.True(difficulty.GetDifficultyData(1000).Move_Max_Duration < late.Move_Min_Duration);
 
         var scoring = Tables.Get<ScoringTable>();
         Assert.Equal(0, scoring.Bouns(0));

@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.Tests.Player;
@@ -69,5 +70,60 @@ public sealed class LocalizationTests : PlayerStateTest
     public void How_to_get_formats_take_the_condition(string format, string expected)
     {
         Assert.Equal(expected, LocalizationRules.SafeFormat(format, 20));
+    }
+
+    // A count picks the singular wording for exactly one and the plural for every other number.
+    [Theory]
+    [InlineData("Adopt {0} {0?cat|cats} from the shop.", 1, "Adopt 1 cat from the shop.")]
+    [InlineData("Adopt {0} {0?cat|cats} from the shop.", 3, "Adopt 3 cats from the shop.")]
+    [InlineData("Adopt {0} {0?cat|cats} from the shop.", 0, "Adopt 0 cats from the shop.")]
+    [InlineData("Play on {0?1 day|{0} different days}.", 1, "Play on 1 day.")]
+    [InlineData("Play on {0?1 day|{0} different days}.", 7, "Play on 7 different days.")]
+    [InlineData("{0?one|many} and {0?a floor|floors}", 1L, "one and a floor")]
+    [InlineData("{0?one|many} and {0?a floor|floors}", 11L, "many and floors")]
+    [InlineData("{0?one|many}", "1", "one")]
+    [InlineData("ショップでねこを {0} 匹お迎えしよう。", 1, "ショップでねこを 1 匹お迎えしよう。")]
+    public void Counts_read_singular_or_plural(string format, object count, string expected)
+    {
+        Assert.Equal(expected, LocalizationRules.SafeFormat(format, count));
+    }
+
+    [Theory]
+    [InlineData("Play {0} {0?round")]
+    [InlineData("Play {0} {0?rounds}")]
+    public void A_broken_plural_marker_is_reported_and_shown_as_it_stands(string format)
+    {
+        var log = new CaptureSink();
+        Log.AddSink(log);
+        try
+        {
+            Assert.Equal(format, LocalizationRules.SafeFormat(format, 2));
+            Assert.True(log.Contains("is not a valid format"));
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+    }
+
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("ZH_TW")]
+    [InlineData("ZH_CH")]
+    [InlineData("JP")]
+    public void Every_how_to_get_text_with_a_count_reads_right_for_one_and_for_many(string language)
+    {
+        var table = new LocalizationTable(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Table", "LocalizationTable.json")));
+        var lang = LocalizationRules.ParseLanguage(language);
+        foreach (var key in new[] { "HowToGet_PlayTimes", "HowToGet_LoginDays", "HowToGet_CumScore", "HowToGet_ShopTimes", "HowToGet_MaxScore" })
+        {
+            string format = table.LocalizationText(key, lang);
+            string one = LocalizationRules.SafeFormat(format, 1), many = LocalizationRules.SafeFormat(format, 5);
+            Assert.DoesNotContain("?", one + many);
+            Assert.DoesNotContain("{", one + many);
+            Assert.Contains("1", one);
+            Assert.Contains("5", many);
+            if (lang == eLanguage.EN) Assert.DoesNotContain(" 1 cats", one);
+        }
     }
 }

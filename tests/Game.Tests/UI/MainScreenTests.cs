@@ -99,4 +99,17 @@ public class MainScreenTests
         Assert.True(playing.bonusCoin.IsInState("Show"));
         Assert.True(playing.bonusCoin.GetNormalizedTime() < 0.01f);
     }
+
+    [Fact]
+    public void The_shop_and_collection_captions_share_one_size()
+    {
+        using var game = ScreenGame.InMainMenu();
+        game.RunFrames(2);
+        var shop = game.World.Find("CanvasMain/Safe/Shop/Label")!.GetComponent<WhiskerHeights.Engine.UI.Text>()!;
+        var item = game.World.Find("CanvasMain/Safe/Item/Label")!.GetComponent<WhiskerHeights.Engine.UI.Text>()!;
+
+        // "Collection" is the longer word: it sets the size, and "Shop" follows it down.
+        Assert.True(item.ResolvedFontSize < 34f);
+        Assert.Equal(item.ResolvedFontSize, shop.ResolvedFontSize);
+    }
 }

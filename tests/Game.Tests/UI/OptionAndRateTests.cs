@@ -114,4 +114,22 @@ public class OptionAndRateTests
     }
 
     private static void SetPlays(long plays) => PlayerDataSystem.Instance.SetProgress(eGetWay.PlayTimes, plays);
+
+    [Fact]
+    public void The_options_popup_shows_the_app_version_at_its_foot()
+    {
+        using var game = ScreenGame.InMainMenu();
+        var popup = game.Open<PopupOption>();
+        game.RunFrames(2);
+
+        var line = popup.Transform.Find("Panel/Version")!;
+        var number = line.Find("Number")!.GameObject.GetComponent<WhiskerHeights.Engine.UI.Text>()!;
+        var caption = line.Find("Caption")!.GameObject.GetComponent<WhiskerHeights.Engine.UI.Text>()!;
+        var texts = ResourceStation.LoadJson<WhiskerHeights.Game.Data.LocalizationTable>().GetAwaiter().GetResult();
+
+        Assert.Equal("1.0.0-test", game.Devices.App.Version);
+        Assert.Equal(game.Devices.App.Version, number.Value);
+        Assert.Equal(texts.LocalizationText("UI_Version"), caption.Value);
+        Assert.NotEqual("", caption.Value);
+    }
 }

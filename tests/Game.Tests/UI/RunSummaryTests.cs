@@ -11,7 +11,7 @@ public class RunSummaryTests
     public RunSummaryTests() => PopupItem.ResetShared();
 
     /// <summary>Plays a run from the menu that scores <paramref name="score"/> and earns <paramref name="coins"/>, then returns to the menu.</summary>
-    private static RunSummaryView PlayRun(GameHostHarness game, int bestBefore, int score, int coins)
+    private static RunSummaryView PlayRun(GameHostHarness game, int bestBefore, int score, int coins, GUIBase? over = null)
     {
         PlayerDataSystem.Instance.SetProgress(eGetWay.MaxScore, bestBefore);
         ValueSystem.Instance.SetMoney(new BigFloat(40));
@@ -20,16 +20,18 @@ public class RunSummaryTests
         game.RunFrames(2);
         stage.scoring.AddScore(score);
         if (coins > 0) ValueSystem.Instance.AddMoney(new BigFloat(coins), false);
+        over?.Show();
         stage.SetState(eStageState.MainUI);
         game.RunFrames(1);
         return GameSystem.Instance.canvasMain.runSummary!;
     }
 
-    // (best before the run, the run's score, coins earned) -> the best shown and whether it is a new best.
+    // (best before the run, the run's score, coins earned) -> the best shown and whether it is a new best; no score here
+    // reaches an unlock, whose gift popup would hold the celebration back.
     [Theory]
-    [InlineData(20, 7, 3, 20, false)]
-    [InlineData(20, 20, 0, 20, false)]
-    [InlineData(20, 21, 5, 21, true)]
+    [InlineData(12, 7, 3, 12, false)]
+    [InlineData(12, 12, 0, 12, false)]
+    [InlineData(12, 13, 5, 13, true)]
     [InlineData(0, 4, 1, 4, true)]
     [InlineData(0, 0, 0, 0, false)]
     public void The_menu_after_a_run_shows_its_score_best_and_coins(int bestBefore, int score, int coins, int best, bool newBest)
@@ -74,14 +76,22 @@ public class RunSummaryTests
     }
 
     [Fact]
-    public void Taps_on_a_popup_over_the_menu_leave_the_card_for_when_it_closes()
+    public void A_popup_over_the_menu_keeps_the_card_and_holds_the_celebration_until_it_closes()
     {
         using var game = ScreenGame.InMainMenu();
-        var view = PlayRun(game, 0, 9, 2);
-        game.Open<PopupOption>();
+        var option = game.Popup<PopupOption>();
+        var view = PlayRun(game, 0, 9, 2, over: option);
 
         game.Tap();
 
         Assert.True(view.IsShowing);
+        Assert.False(view.confetti!.IsPlaying);
+
+        option.Hide();
+        game.WaitUntil(() => !UIStation.HaveAnyPopupOpen, 120, "the options popup closed");
+        game.RunFrames(1);
+
+        Assert.True(view.IsShowing);
+        Assert.True(view.confetti.IsPlaying);
     }
 }

@@ -47,24 +47,46 @@ public static class TabIcons
         c.DrawLine(64, 44, 52, 46, pen);
     }
 
+    /// <summary>
+    /// A two-level cat tree: a base, two sisal posts, a low perch on the right and a high perch on the left with a
+    /// cat's head peeking over it and a toy ball hanging below, so it reads as a cat tree even at tab size.
+    /// </summary>
     private static void TreeGlyph(SKCanvas c, bool chosen)
     {
         var fill = chosen ? SKColors.White : Muted;
-        using var top = RRect(12, 14, 48, 13, 6);
-        using var post = RRect(31, 25, 10, 26, 2);
-        using var baseP = RRect(8, 50, 56, 12, 6);
-        using var all = Union(top, post, baseP);
+        using var baseP = RRect(8, 58, 56, 9, 4.5f);
+        using var postL = RRect(20, 22, 10, 38, 2);
+        using var postR = RRect(44, 40, 10, 20, 2);
+        using var perchR = RRect(34, 33, 32, 9, 4.5f);
+        using var perchL = RRect(6, 16, 40, 9, 4.5f);
+        using var head = Ellipse(25, 13, 9, 6.5f);
+        using var earL = RoundPoly(1.5f, 16, 12, 18, 2, 24, 8);
+        using var earR = RoundPoly(1.5f, 34, 12, 32, 2, 26, 8);
+        using var ball = Circle(10, 37, 4.5f);
+        using var all = Union(baseP, postL, postR, perchR, perchL, head, earL, earR, ball);
         if (chosen)
         {
             UiKit.Sticker(c, all, fill, 5);
-            using var carpet = RRect(12, 14, 48, 6, 3);
-            FillPath(c, carpet, Hex("#FF9F5A"));
-            using var carpet2 = RRect(8, 50, 56, 5, 2.5f);
-            FillPath(c, carpet2, Hex("#FF9F5A"));
+            var carpet = Hex("#FF9F5A");
+            using var c1 = RRect(6, 16, 40, 4.5f, 2.2f);
+            FillPath(c, c1, carpet);
+            using var c2 = RRect(34, 33, 32, 4.5f, 2.2f);
+            FillPath(c, c2, carpet);
+            using var c3 = RRect(8, 58, 56, 4.5f, 2.2f);
+            FillPath(c, c3, carpet);
+            using var rope = Stroke(Hex("#E2C9A6"), 1.6f);
+            for (float y = 28; y < 57; y += 5) c.DrawLine(21.5f, y, 28.5f, y + 1.5f, rope);
+            for (float y = 45; y < 57; y += 5) c.DrawLine(45.5f, y, 52.5f, y + 1.5f, rope);
+            FillPath(c, ball, Hex("#FF7F9E"));
+            using var eye = Stroke(UiKit.Ink, 1.8f);
+            c.DrawLine(21, 13, 23, 13, eye);
+            c.DrawLine(27, 13, 29, 13, eye);
         }
         else
         {
             FillPath(c, all, fill);
         }
+        using var str = Stroke(chosen ? UiKit.Ink : fill, 1.4f);
+        c.DrawLine(10, 25, 10, 32.5f, str);
     }
 }

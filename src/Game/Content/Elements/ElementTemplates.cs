@@ -50,8 +50,13 @@ public static class ElementTemplates
         L.Picture(video, "UI_VideoMark", P.Blue);
         var use = L.Stretch("Use", rect, -4);
         L.Picture(use, "UI_Frame_Red", P.Red.WithAlpha(0.35f), ImageType.Sliced);
-        var newTip = L.Node("NewTip", rect, new Vector2(-22, -10), new Vector2(58, 30), new Vector2(1f, 1f));
-        L.Picture(newTip, "UI_New", P.Red);
+        // The "new" badge: a red tag with the word in the player's language.
+        var newTip = L.Node("NewTip", rect, new Vector2(-24, -10), new Vector2(66, 30), new Vector2(1f, 1f));
+        L.Picture(newTip, "UI_White", P.Red, ImageType.Sliced, P.Red);
+        var newWord = L.Stretch("Label", newTip);
+        newWord.OffsetMin = new Vector2(6, 3);
+        newWord.OffsetMax = new Vector2(-6, -3);
+        L.LocalLabel(newWord, "UI_New", 20, Color.White, TextAnchor.MiddleCenter, 2f).Wrap = false;
 
         var element = go.AddComponent<ElementItem>();
         element.clickapparel = button;
@@ -84,9 +89,9 @@ public static class ElementTemplates
         grid.ChildAlignment = TextAnchor.UpperCenter;
 
         // The random pick sits left of the name, above the page, like the close button on the right.
-        var random = L.IconButton("Random", rect, new Vector2(-212, 124), 66, "UI_Button_Round", P.Orange, new Vector2(0.5f, 1f));
+        var random = L.IconButton("Random", rect, new Vector2(-212, 118), 66, "UI_Button_Round", P.Orange, new Vector2(0.5f, 1f));
         L.Picture(L.Node("Icon", random.Transform, new Vector2(0, 2), new Vector2(40, 40)), "UI_Icon_Random", Color.White);
-        var use = L.Node("Use", random.Transform, new Vector2(0, -44), new Vector2(84, 26));
+        var use = L.Node("Use", random.Transform, new Vector2(0, -30), new Vector2(84, 26));
         L.Picture(use, "UI_White", P.Red, ImageType.Sliced, P.Red);
         L.LocalLabel(L.Stretch("Label", use, 2), "UI_InUse", 18, Color.White, outline: 1.5f);
 

@@ -65,6 +65,7 @@ public static partial class PlaySceneBuilder
         var open = UiBuild.Canvas("UIStation", 50, root.Transform);
         var disable = UiBuild.Canvas("Disable", 49, root.Transform);
         disable.GetComponent<Canvas>()!.Enabled = false;
+        PopupDim.Attach(root.Transform);
         return open.AddComponent<UIStation>();
     }
 }

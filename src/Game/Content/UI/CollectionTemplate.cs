@@ -19,6 +19,9 @@ public static class CollectionTemplate
     /// <summary>How far right of the panel's middle the close button sits (canvas units; at the tall window's corner).</summary>
     public const float CloseOffsetX = 238f;
 
+    /// <summary>Height of the name ribbon's middle over the panel's top edge (canvas units; below it when negative).</summary>
+    public const float NameY = -22f;
+
     public static string Address => ResourceStation.Address(eBundle.UI, "PopupItem", sFileExtension.Prefab);
 
     public static void Register(AssetStore store) => ContentTemplates.Template(store, Address, Build);
@@ -40,11 +43,12 @@ public static class CollectionTemplate
         L.Panel(back);
 
         var top = new Vector2(0.5f, 1f);
-        var namePill = L.Node("NamePill", back, new Vector2(0, 40), new Vector2(340, 64), top);
+        // The name ribbon sits on the panel's top edge, so the cat and the skin above it show in full.
+        var namePill = L.Node("NamePill", back, new Vector2(0, NameY), new Vector2(340, 58), top);
         L.Picture(namePill, "UI_PanelHeader", P.PanelHeader, ImageType.Sliced);
         var name = L.Label(L.Stretch("Name", namePill, 8), "", 34, Color.White, outline: 3f);
         // Held off the middle, not the panel's corner, so it stays beside the name ribbon in a wide window too.
-        var close = L.IconButton("Close", back, new Vector2(CloseOffsetX, 40), 64, "UI_Button_Close", P.Red, top);
+        var close = L.IconButton("Close", back, new Vector2(CloseOffsetX, NameY), 64, "UI_Button_Close", P.Red, top);
         var arrowLeft = L.IconButton("ArrowLeft", namePill, new Vector2(-205, 0), 52, "UI_Icon_ArrowLeft", P.Orange);
         var arrowRight = L.IconButton("ArrowRight", namePill, new Vector2(205, 0), 52, "UI_Icon_ArrowRight", P.Orange);
 
@@ -52,11 +56,16 @@ public static class CollectionTemplate
         var (apparel, apparelImage, apparelIcon, apparelCount, catTip) = Tab(pick, "Apparel", -118, "UI_Cats");
         var (platform, platformImage, platformIcon, platformCount, platformTip) = Tab(pick, "Platform", 118, "UI_Platforms");
         // A framed well around the page grid (four rows of cells), so the page area has an edge of its own.
-        var well = L.Node("PageWell", pick, new Vector2(0, -78), new Vector2(470, 446), top);
+        var well = L.Node("PageWell", pick, new Vector2(0, -134), new Vector2(470, 446), top);
         well.Pivot = new Vector2(0.5f, 1f);
         L.Panel(well);
-        var content = L.Node("Content", pick, new Vector2(0, -84), new Vector2(470, 500), top);
+        var content = L.Node("Content", pick, new Vector2(0, -140), new Vector2(470, 500), top);
         content.Pivot = new Vector2(0.5f, 1f);
+
+        // While the detail popup stands in for the pages it names its own item, so the current item's ribbon steps aside.
+        var follow = root.AddComponent<ShowWith>();
+        follow.target = namePill.GameObject;
+        follow.leader = pick.GameObject;
 
         var popup = root.AddComponent<PopupItem>();
         popup.close = close;
@@ -86,7 +95,7 @@ public static class CollectionTemplate
     /// <summary>A tab: a white rounded base, the tint image the popup colours, the tab icon, its name and counter, and the red "new" dot.</summary>
     private static (Button Button, Image Tint, Image Icon, Text Count, GameObject Tip) Tab(Transform pick, string name, float x, string labelKey)
     {
-        var rect = L.Node(name, pick, new Vector2(x, -44), new Vector2(224, 64), new Vector2(0.5f, 1f));
+        var rect = L.Node(name, pick, new Vector2(x, -100), new Vector2(224, 64), new Vector2(0.5f, 1f));
         L.Picture(rect, "UI_White", P.Cell, ImageType.Sliced, P.Cell, raycast: true);
         var tintRect = L.Stretch("Tint", rect);
         var tint = L.Picture(tintRect, "UI_White", PopupItem.ButtonUnChosenColor, ImageType.Sliced, PopupItem.ButtonUnChosenColor);

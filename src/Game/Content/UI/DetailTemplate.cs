@@ -34,8 +34,15 @@ public static class DetailTemplate
         L.Picture(frame, "UI_ElementBack", P.Cell, WhiskerHeights.Engine.UI.ImageType.Sliced);
         var image = L.Flat(L.Node("Image", frame, Vector2.Zero, new Vector2(126, 126)), Color.White);
         image.PreserveAspect = true;
-        var name = L.Label(L.Node("Name", panel, new Vector2(78, 125), new Vector2(270, 50)), "", 32, P.Ink);
-        var getway = L.Label(L.Node("GetWay", panel, new Vector2(78, 55), new Vector2(270, 84)), "", 22, P.InkSoft);
+        // The item's name heads the panel on a ribbon of its own (the collection's ribbon hides while this shows).
+        var ribbon = L.Node("Title", panel, new Vector2(0, -6), new Vector2(360, 64), new Vector2(0.5f, 1f));
+        L.Picture(ribbon, "UI_PanelHeader", P.PanelHeader, WhiskerHeights.Engine.UI.ImageType.Sliced);
+        var nameRect = L.Stretch("Name", ribbon, 8);
+        nameRect.OffsetMin = new Vector2(24, 10);
+        nameRect.OffsetMax = new Vector2(-24, -8);
+        var name = L.Label(nameRect, "", 34, Color.White, outline: 3f);
+        name.Wrap = false;
+        var getway = L.Label(L.Node("GetWay", panel, new Vector2(78, 80), new Vector2(270, 120)), "", 24, P.InkSoft);
 
         var bar = L.Node("Bar", panel, new Vector2(0, -52), new Vector2(400, 34));
         L.Picture(bar, "UI_BarBack", P.BarBack, WhiskerHeights.Engine.UI.ImageType.Sliced);

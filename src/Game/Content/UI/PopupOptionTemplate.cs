@@ -19,20 +19,41 @@ internal static class PopupOptionTemplate
         popup.RectTransScaleGroup = panel;
         popup.Sound = Switch(panel, "Sound", -105f, "UI_Sound", out popup.SoundState);
         popup.Vibration = Switch(panel, "Vibration", 105f, "UI_Vibration", out popup.VibrationState);
-        UiKit.WithSprite(UiSprites.IconSoundOn, s => popup.SpriteSound[0] = s);
-        UiKit.WithSprite(UiSprites.IconSoundOff, s => popup.SpriteSound[1] = s);
-        UiKit.WithSprite(UiSprites.IconVibrationOn, s => popup.SpriteVibration[0] = s);
-        UiKit.WithSprite(UiSprites.IconVibrationOff, s => popup.SpriteVibration[1] = s);
+        SwitchPictures(popup.SpriteSound, popup.SpriteVibration);
 
         popup.ButtonRateUs = UiKit.Button("ButtonRateUs", panel, UiKit.Centre, new Vector2(0, -170f), new Vector2(320f, 92f),
             UiSprites.ButtonOrange, UiPalette.Orange, UiSprites.IconRate, "UI_RateUs", 38f);
         popup.ButtonClose = UiKit.RoundButton("ButtonClose", panel, UiKit.TopRight, new Vector2(-8f, -8f), 76f,
             UiSprites.ButtonClose, UiPalette.Red, UiSprites.IconClose);
+        VersionLine(panel);
         return frame.Root;
     }
 
+    /// <summary>
+    /// The app's version at the panel's foot, in soft ink: the word "Version" and the number side by side. It hangs
+    /// from the bottom edge, so rows added above it never meet it.
+    /// </summary>
+    private static void VersionLine(RectTransform panel)
+    {
+        var line = UiKit.Node("Version", panel, UiKit.Bottom, new Vector2(0, 30f), new Vector2(380f, 30f));
+        var caption = UiKit.Node("Caption", line, new Vector2(0.5f, 0.5f), new Vector2(-95f, 0), new Vector2(180f, 30f));
+        UiKit.Label(caption, "UI_Version", 22f, UiPalette.InkSoft, TextAnchor.MiddleRight).Wrap = false;
+        var number = UiKit.Node("Number", line, new Vector2(0.5f, 0.5f), new Vector2(95f, 0), new Vector2(180f, 30f));
+        UiKit.Words(number, "", 22f, UiPalette.InkSoft, TextAnchor.MiddleLeft).Wrap = false;
+        number.GameObject.AddComponent<WhiskerHeights.Game.Framework.TextAppVersion>();
+    }
+
+    /// <summary>Fills the on (0) and off (1) pictures of the sound and vibration switches as they load.</summary>
+    internal static void SwitchPictures(Sprite?[] sound, Sprite?[] vibration)
+    {
+        UiKit.WithSprite(UiSprites.IconSoundOn, s => sound[0] = s);
+        UiKit.WithSprite(UiSprites.IconSoundOff, s => sound[1] = s);
+        UiKit.WithSprite(UiSprites.IconVibrationOn, s => vibration[0] = s);
+        UiKit.WithSprite(UiSprites.IconVibrationOff, s => vibration[1] = s);
+    }
+
     /// <summary>A round blue plate holding the switch image, its name below and the on/off word under that.</summary>
-    private static Image Switch(RectTransform panel, string name, float x, string labelKey, out Text state)
+    internal static Image Switch(RectTransform panel, string name, float x, string labelKey, out Text state)
     {
         var plate = UiKit.Node(name + "Plate", panel, UiKit.Centre, new Vector2(x, 60f), new Vector2(150f, 150f));
         UiKit.Picture(plate, UiSprites.ButtonRound, UiPalette.Blue);

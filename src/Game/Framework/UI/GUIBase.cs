@@ -52,6 +52,7 @@ public partial class GUIBase : Component
         Transform.LocalPosition = System.Numerics.Vector3.Zero;
         Transform.LocalScale = System.Numerics.Vector3.One;
         if (MusicSystem.Exists) MusicSystem.Instance.SetVolumeDown(true);
+        World.Services.TryGet<PopupDim>()?.OnShown(this);
     }
 
     /// <summary>Moves the popup to the disabled canvas and restores the effect volume.</summary>
@@ -60,6 +61,7 @@ public partial class GUIBase : Component
         Transform.SetParent(disableCanvas, false);
         Transform.LocalPosition = System.Numerics.Vector3.Zero;
         if (MusicSystem.Exists) MusicSystem.Instance.SetVolumeDown(false);
+        World.Services.TryGet<PopupDim>()?.OnHidden(this);
     }
 
     /// <summary>The back key on this popup: its own Hide.</summary>

@@ -17,6 +17,7 @@ public partial class Platform
         thisTrans.LocalPosition = start;
         if (trigger != null) trigger.Enabled = true;
         var tween = thisTrans.TweenLocalMoveX(posX, duration);
+        if (SlideEase.Curve(duration) is { } shape) tween.SetEase(shape);
         tweener = tween;
         tween.OnComplete(slideEnded ??= SlideEnded);
         SetTail(start.X > 0 ? 1 : -1, posZ);

@@ -16,7 +16,7 @@ public sealed class Confetti : Component
 {
     public const int PIECES = 44;
     /// <summary>Longest fall of a piece, seconds.</summary>
-    public const float MAX_SECONDS = 2.8f;
+    public const float MAX_SECONDS = 3.8f;
 
     private static readonly Color[] Colours =
     [
@@ -39,7 +39,7 @@ public sealed class Confetti : Component
         for (int i = 0; i < PIECES; i++)
         {
             bool square = i % 3 == 0;
-            var piece = UiKit.Node("Piece" + i, rect, UiKit.Top, Vector2.Zero, square ? new Vector2(14f, 14f) : new Vector2(10f, 22f));
+            var piece = UiKit.Node("Piece" + i, rect, UiKit.Top, Vector2.Zero, square ? new Vector2(16f, 16f) : new Vector2(12f, 26f));
             var image = UiKit.Picture(piece, UiSprites.Pill, Colours[i % Colours.Length], ImageType.Sliced, tintSprite: true);
             piece.GameObject.SetActive(false);
             confetti.pieces.Add(image);
@@ -61,8 +61,8 @@ public sealed class Confetti : Component
             Tweens.Kill(image);
             image.GameObject.SetActive(true);
             float x = (float)(random.NextDouble() - 0.5) * width;
-            float startY = 20f + (float)random.NextDouble() * 260f;
-            float seconds = 1.6f + (float)random.NextDouble() * (MAX_SECONDS - 1.6f);
+            float startY = 20f + (float)random.NextDouble() * 420f;
+            float seconds = 2.4f + (float)random.NextDouble() * (MAX_SECONDS - 2.4f);
             float drift = (float)(random.NextDouble() - 0.5) * 160f;
             ((RectTransform)t).AnchoredPosition = new Vector2(x, startY);
             t.LocalRotation = (float)random.NextDouble() * 360f;
@@ -71,8 +71,8 @@ public sealed class Confetti : Component
             t.TweenLocalRotateZ(t.LocalRotation + (random.Next(2) == 0 ? -1 : 1) * (360f + (float)random.NextDouble() * 540f), seconds)
                 .SetEase(Ease.Linear);
             var piece = image;
-            Tweens.ToAlpha(() => piece.Color, c => piece.Color = c, 0f, seconds * 0.3f).SetTarget(piece)
-                .SetDelay(seconds * 0.7f).OnComplete(() => piece.GameObject.SetActive(false));
+            Tweens.ToAlpha(() => piece.Color, c => piece.Color = c, 0f, seconds * 0.2f).SetTarget(piece)
+                .SetDelay(seconds * 0.8f).OnComplete(() => piece.GameObject.SetActive(false));
         }
         IsPlaying = true;
         ending?.Dispose();

@@ -1,0 +1,34 @@
+using WhiskerHeights.Engine.Tweening;
+using WhiskerHeights.Game.Play;
+
+namespace WhiskerHeights.Game.Tests.Play;
+
+public class SlideEaseTests
+{
+    [Theory]
+    [InlineData(2.3f)]
+    [InlineData(1.8f)]
+    [InlineData(1.2f)]
+    public void A_board_sweeps_in_steadily_and_is_at_the_cats_side_its_approach_time_before_the_end(float duration)
+    {
+        float previous = 0f;
+        for (int i = 1; i <= 200; i++)
+        {
+            float e = SlideEase.Evaluate(duration, i / 200f);
+            Assert.True(e >= previous - 1e-5f && e <= 1f + 1e-5f, $"eased share {e} after {previous} at step {i}");
+            previous = e;
+        }
+        Assert.Equal(1f, SlideEase.Evaluate(duration, 1f), 4);
+        float side = 1f - SlideEase.ApproachSeconds(duration) / duration;
+        // 1.8 units of the 10 are left: a platform's half width and a cat's.
+        Assert.Equal(1.8f, 10f * (1f - SlideEase.Evaluate(duration, side)), 3);
+    }
+
+    [Fact]
+    public void Quicker_slides_brake_longer_and_the_waterfalls_quick_slides_stay_out_quad()
+    {
+        Assert.True(SlideEase.ApproachSeconds(1.3f) > SlideEase.ApproachSeconds(2.2f));
+        Assert.Null(SlideEase.Curve(0.5f));
+        Assert.Equal(Easing.Evaluate(Ease.OutQuad, 0.3f), SlideEase.Evaluate(0.5f, 0.3f));
+    }
+}

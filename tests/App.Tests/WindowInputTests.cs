@@ -21,6 +21,8 @@ public sealed class WindowInputTests
     {
         var app = LiveApp.Start(xvfb.Display!, ["--frames", $"{FrameLimit}", "--data-dir", dir.Path, "--report", report, .. more]);
         app.WaitForLine(LiveApp.MenuReadyLine);
+        // The menu's buttons finish coming in (a loaded machine draws few frames a second).
+        Thread.Sleep(1500);
         return app;
     }
 
@@ -51,7 +53,8 @@ public sealed class WindowInputTests
         string report = dir.File("r.json");
         using var app = StartAtMenu(dir, report);
         app.ClickAt(OptionsX, OptionsY);
-        Thread.Sleep(1000);
+        // The popup is made on first use and scales in.
+        Thread.Sleep(2500);
         app.Key("Escape");
         // The first back key only closes the popup: the game is still running a while later.
         Assert.False(app.WaitForExitWithin(2), "Escape quit the game instead of closing the options popup");

@@ -121,7 +121,7 @@ public sealed partial class GamePause : Component
             return;
         }
         var input = World.Services.TryGet<InputState>();
-        if (input != null && input.GetKeyDown(Key.P))
+        if (input != null && GameKeys.PauseDown(input))
         {
             if (State == ePause.Paused) Resume();
             else Pause();

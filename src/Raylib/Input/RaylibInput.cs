@@ -19,7 +19,9 @@ public sealed class RaylibInput
     private readonly InputState state;
     private readonly List<(int Button, bool Pressed, Vector2 Position)> buttons = new();
     private readonly List<Key> presses = new();
+    private readonly Gamepads pads = new();
     private bool hadFocus = true;
+    private bool handShown;
 
     private readonly Action? toggleFullscreen;
 
@@ -62,9 +64,15 @@ public sealed class RaylibInput
             PollMouse(s, scale);
         }
         s.PointerInWindow = RL.IsCursorOnScreen() || RL.GetTouchPointCount() > 0;
+        if (s.WantsHandCursor != handShown)
+        {
+            handShown = s.WantsHandCursor;
+            RL.SetMouseCursor(handShown ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
         float wheel = RL.GetMouseWheelMove();
         if (wheel != 0) s.AddScroll(wheel);
         PollKeys(s);
+        pads.Poll(s);
     }
 
     private void PollMouse(InputState s, Vector2 scale)

@@ -65,16 +65,20 @@ public sealed class GamePauseTests : IDisposable
     }
 
     [Fact]
-    public void While_paused_no_press_is_a_tap_and_P_resumes()
+    public void While_paused_no_press_is_a_tap_and_Space_presses_resume()
     {
         StartRun();
         play.Host.PressKey(Key.P);
         int score = PlayQuery.Score.score;
-        play.Host.PressKey(Key.Space);
+        play.Host.PressKey(Key.A);
         play.Host.Tap();
         Assert.False(PlayQuery.IsJumping);
-        play.Host.PressKey(Key.P);
+        Assert.Equal(GamePause.ePause.Paused, Pause.State);
+        // The focus starts on Resume.
+        play.Host.PressKey(Key.Space);
         Assert.Equal(GamePause.ePause.CountingDown, Pause.State);
+        play.Host.PressKey(Key.Space);
+        Assert.False(PlayQuery.IsJumping);
         play.Host.Advance(3.1);
         Assert.Equal(GamePause.ePause.Running, Pause.State);
         Assert.Equal(score, PlayQuery.Score.score);

@@ -50,6 +50,7 @@ internal static class CanvasMainLayout
 
         main.start = UiKit.Button("Start", safe, UiKit.Centre, new Vector2(0, -45f), new Vector2(360f, 116f),
             UiSprites.ButtonGreen, UiPalette.Green, UiSprites.IconPlay, "UI_Start", 44f);
+        main.start.GameObject.AddComponent<FocusDefault>();
 
         main.runSummary = RunSummaryLayout.Build(safe, root, logo.GameObject, best.GameObject);
 

@@ -36,6 +36,7 @@ internal static class GamePauseLayout
         PopupOptionTemplate.SwitchPictures(pause.soundSprites, pause.vibrationSprites);
         pause.resumeButton = UiKit.Button("Resume", panel, UiKit.Centre, new Vector2(0, -160f), new Vector2(340f, 104f),
             UiSprites.ButtonGreen, UiPalette.Green, UiSprites.IconPlay, "UI_Resume", 44f);
+        pause.resumeButton.GameObject.AddComponent<FocusDefault>();
         pause.overlay = overlay.GameObject;
 
         // Between the score and the tap hint, so neither is covered.

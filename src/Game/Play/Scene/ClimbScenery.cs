@@ -47,7 +47,7 @@ public sealed class ClimbScenery : Component
         {
             var p = pieces[i];
             float y = cam.Y + (p.Anchor.Y - cam.Y) * p.Parallax;
-            float x = p.Anchor.X * (0.6f + 0.4f * MathF.Min(1.8f, aspect / 0.5625f));
+            float x = p.Anchor.X;
             var size = p.Renderer.Sprite?.WorldSize ?? Vector2.One;
             var scale = p.Renderer.Transform.LocalScale;
             float reach = half + size.Y * MathF.Abs(scale.Y);

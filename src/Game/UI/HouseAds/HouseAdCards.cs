@@ -72,7 +72,7 @@ public sealed partial class HouseAdCards : Component
     protected override void Update()
     {
         var input = World.Services.TryGet<InputState>();
-        if (input != null && input.GetKeyDown(Key.Escape)) EscapeDo();
+        if (input != null && WhiskerHeights.Game.Framework.GameKeys.BackDown(input)) EscapeDo();
         float dt = World.Time.UnscaledDeltaTime;
         for (int i = 0; i < cards.Count; i++) cards[i].Tick(dt);
     }

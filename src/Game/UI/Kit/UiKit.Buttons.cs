@@ -9,6 +9,9 @@ namespace WhiskerHeights.Game.UI;
 // Buttons: a 9-sliced kit button with an icon on the left and a localized label, or a round icon-only button.
 public static partial class UiKit
 {
+    /// <summary>A kit button grows this much while the pointer or the focus is on it.</summary>
+    public const float HoverScale = 1.05f;
+
     /// <summary>
     /// A wide button: the kit picture <paramref name="sprite"/> (shown as <paramref name="fallback"/> until it loads),
     /// an optional icon at its left and an optional localized label filling the rest.
@@ -20,6 +23,7 @@ public static partial class UiKit
         var image = Picture(rect, sprite, fallback, ImageType.Sliced, raycast: true);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
+        button.HighlightedScale = HoverScale;
         float iconSize = MathF.Min(size.Y * 0.62f, 72f);
         float left = 18f;
         if (!string.IsNullOrEmpty(icon))
@@ -48,6 +52,7 @@ public static partial class UiKit
         var image = Picture(rect, sprite, fallback, ImageType.Simple, raycast: true);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
+        button.HighlightedScale = HoverScale;
         if (icon.Length == 0) return button;
         float iconSize = diameter * 0.58f;
         Picture(Node("Icon", rect, Centre, new Vector2(0, 2f), new Vector2(iconSize, iconSize)), icon, Color.White.WithAlpha(0.9f));

@@ -20,6 +20,7 @@ public static class UiSprites
     public const string ButtonRound = "UI_Button_Round";
     public const string ButtonClose = "UI_Button_Close";
     public const string Tip = "UI_RedDot";
+    public const string FocusRing = "UI_FocusRing";
     public const string Ring = "UI_Ring";
     public const string RingBack = "UI_RingBack";
     public const string Glow = "UI_Burst";

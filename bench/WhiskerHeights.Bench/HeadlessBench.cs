@@ -37,8 +37,16 @@ internal static class HeadlessBench
         for (int i = 0; i < 3600; i++) world.Step(1 / 60.0);
         const int measured = 6000;
         long start = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < measured; i++) world.Step(1 / 60.0);
+        int clean = 0;
+        for (int i = 0; i < measured; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            world.Step(1 / 60.0);
+            if (GC.GetAllocatedBytesForCurrentThread() == before) clean++;
+        }
         result["allocBytesPerFrame"] = Math.Round((double)(GC.GetAllocatedBytesForCurrentThread() - start) / measured, 1);
+        // Garbage that comes with events (a landing, a combo) rather than with every frame leaves most frames clean.
+        result["playFramesWithoutAllocShare"] = Math.Round((double)clean / measured, 3);
 
         // Headless speed: no renderer, as the app's --headless runs.
         world = new World();

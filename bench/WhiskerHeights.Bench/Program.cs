@@ -14,6 +14,9 @@ switch (mode)
         // Where a played window allocates: alloc-profile [FRAMES].
         AllocProfile.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3600);
         return 0;
+    case "startup":
+        Console.Out.WriteLine(JsonSerializer.Serialize(StartupBench.Run()));
+        return 0;
     case "play":
         // The played window alone: play [SECONDS] (ten minutes by default).
         Console.Out.WriteLine(JsonSerializer.Serialize(PlayBench.Run(PlaySeconds(args, 1))));
@@ -55,7 +58,7 @@ switch (mode)
         Console.Out.WriteLine(JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true }));
         return Budgets.Report(results) ? 0 : 1;
     default:
-        Console.Error.WriteLine("usage: WhiskerHeights.Bench [all [--play-seconds N]|window|play [SECONDS]|bare-window [HOLD_SECONDS]|tour DIR [LANG] [WxH]|first-run [GAMES] [LATENESS_MS] [SPREAD_MS]|windows [SEED]|run-length [SKILL] [GAMES] [RUNS_EACH]]");
+        Console.Error.WriteLine("usage: WhiskerHeights.Bench [all [--play-seconds N]|window|startup|play [SECONDS]|bare-window [HOLD_SECONDS]|tour DIR [LANG] [WxH]|first-run [GAMES] [LATENESS_MS] [SPREAD_MS]|windows [SEED]|run-length [SKILL] [GAMES] [RUNS_EACH]]");
         return 2;
 }
 

@@ -257,10 +257,19 @@ internal sealed class ScreenTour
             ad.LoadAd();
             Frames(2);
             ad.Show();
-            Shot("house-card-" + names[i], 30);
+            var cards = world.Services.TryGet<HouseAdCards>();
+            string shows = cards != null && cards.Cards.Count > 0 ? cards.Cards[^1].Shows.ToString() : names[i];
+            Shot("house-card-" + shows, 30);
             if (i == names.Length - 1) Shot("house-card-closable", (int)(HouseAdCards.Card.COUNTDOWN_SECONDS * 60));
             Back();
         }
+        var banner = sdk.CreateBannerView("tour-banner", AdSize.PortraitAnchoredAdaptive(540), AdPosition.Bottom);
+        banner.LoadAd();
+        Frames(2);
+        banner.Show();
+        Shot("house-banner", 30);
+        Shot("house-banner-next-tip", (int)(HouseAdCards.Card.TIP_SECONDS * 60));
+        banner.Hide();
     }
 
     private void FallAndClose(bool shots)

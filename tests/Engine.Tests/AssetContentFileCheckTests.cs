@@ -60,6 +60,19 @@ public sealed class AssetContentFileCheckTests
     }
 
     [Theory]
+    [InlineData("whole", true)]
+    [InlineData("empty", false)]
+    [InlineData("junk", false)]
+    [InlineData("header only", false)]
+    public void A_music_file_needs_an_mp3_frame_first(string how, bool passes)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(Root, "content", "Music", "BGM", "BGM.mp3"));
+        bytes = how switch { "empty" => [], "junk" => "RIFF....WAVEfmt "u8.ToArray(), "header only" => bytes[..64], _ => bytes };
+        if (passes) ContentFileCheck.Mp3(bytes);
+        else Assert.Throws<InvalidDataException>(() => ContentFileCheck.Mp3(bytes));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("\n\r\t  ")]
     public void A_codepoint_list_without_characters_is_refused(string text) =>

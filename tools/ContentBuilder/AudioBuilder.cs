@@ -3,7 +3,7 @@ using WhiskerHeights.ContentBuilder.Audio;
 
 namespace WhiskerHeights.ContentBuilder;
 
-/// <summary>Synthesizes the sound effects (WAV, mono 16-bit 44100 Hz) and the music loop (MP3 via lame).</summary>
+/// <summary>Synthesizes the sound effects and looping layers (WAV, mono 16-bit 44100 Hz) and the music loop (MP3 via lame).</summary>
 public static class AudioBuilder
 {
     public static void Build(BuildOptions o)
@@ -18,12 +18,20 @@ public static class AudioBuilder
         }
         Console.WriteLine($"  {Sounds.All.Length} sound effects");
 
+        var loopDir = Path.Combine(o.ContentDir, "Music", "Loop");
+        Directory.CreateDirectory(loopDir);
+        foreach (var (name, seconds, peak, make) in Loops.All)
+        {
+            Wav.Write(Path.Combine(loopDir, name + ".wav"), Loops.Render(seconds, peak, make), Loops.Rate);
+        }
+        Console.WriteLine($"  {Loops.All.Length} loops");
+
         var bgmDir = Path.Combine(o.ContentDir, "Music", "BGM");
         Directory.CreateDirectory(bgmDir);
         var tmp = Path.Combine(Path.GetTempPath(), "whisker-bgm.wav");
         Wav.Write(tmp, Music.Render(), Music.Rate, 2);
         var mp3 = Path.Combine(bgmDir, "BGM.mp3");
-        Run("lame", ["--quiet", "-b", "96", "--cbr", "-m", "j", "-q", "2", "--noreplaygain", tmp, mp3], "install the Debian package lame");
+        Run("lame", ["--quiet", "-b", "128", "--cbr", "--resample", "44.1", "-m", "j", "-q", "2", "--noreplaygain", tmp, mp3], "install the Debian package lame");
         File.Delete(tmp);
         Console.WriteLine($"  BGM.mp3 ({Music.LoopSeconds:0.0} s loop)");
     }

@@ -78,11 +78,11 @@ public sealed partial class GameHost
                 Stderr.Line(refused);
                 return ExitCodes.Usage;
             }
-            return RunLogged(createSession, dataDir);
+            return RunLogged(createSession, dataDir, instance.Unavailable);
         }
     }
 
-    private int RunLogged(Func<IGameSession> createSession, string dataDir)
+    private int RunLogged(Func<IGameSession> createSession, string dataDir, string? unlocked)
     {
         var console = new ConsoleSink { MinimumLevel = options.Headless ? LogLevel.Warning : LogLevel.Info };
         FileSink? file = null;
@@ -103,6 +103,8 @@ public sealed partial class GameHost
         {
             Log.Warning($"No log file in the data folder: {ex.Message}");
         }
+        if (unlocked != null)
+            Log.Warning($"The data folder {dataDir} cannot be locked for this game ({unlocked}); it runs without the lock.");
         ConsoleCancelEventHandler onCancel = (_, e) =>
         {
             e.Cancel = true;
@@ -139,33 +141,6 @@ public sealed partial class GameHost
             c.Cancel = true;
             lifetime.RequestQuit();
         });
-
-    /// <summary>The files the game keeps in its data folder; the report and the screenshot never overwrite them.</summary>
-    private static readonly string[] DataFileNames =
-    [
-        PrefsFileName, PrefsFileName + "-wal", PrefsFileName + "-shm", PrefsFileName + "-journal", LogFileName,
-        LogFileName + ".1", InstanceLock.FileName, InstallId.FileName, FileNotificationService.FileName,
-        JsonLinesAnalytics.FileName, JsonLinesAnalytics.FileName + ".1", "GameSave1.dat", "GameSave2.dat",
-        "GameSave1.dat.tmp", "GameSave2.dat.tmp",
-    ];
-
-    /// <summary>Why an output path would overwrite one of the data folder's own files, or null when it is fine.</summary>
-    private string? OutputOntoDataFile(string dataDir)
-    {
-        foreach (var (option, path) in new[] { ("--report", options.ReportPath), ("--screenshot", options.ScreenshotPath) })
-        {
-            if (path == null) continue;
-            string full = Path.GetFullPath(path);
-            // Windows and macOS folders ignore case, so a differently written name is the same file there.
-            var casing = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
-            if (!string.Equals(Path.GetDirectoryName(full), dataDir.TrimEnd(Path.DirectorySeparatorChar), casing)) continue;
-            string name = Path.GetFileName(full);
-            if (Array.Exists(DataFileNames, n => string.Equals(n, name, casing))
-                || name.StartsWith("corrupt-save-", casing) || name.StartsWith(PrefsFileName, casing) || name.StartsWith("prefs-damaged-", casing))
-                return $"{option} {path} would overwrite the game's own {name} in the data folder; choose another file.";
-        }
-        return null;
-    }
 
     private int RunWorld(Func<IGameSession> createSession, string dataDir, ConsoleSink console)
     {
@@ -328,7 +303,7 @@ public sealed partial class GameHost
             }
             joining = true;
             early.Join();
-            // A save database that cannot be opened ends the run, as it would have before the game started.
+            // A damaged or unwritable database heals or plays from memory; an open that threw anyway ends the run here.
             deferredStore?.ThrowIfFailed();
         }
         catch
@@ -438,38 +413,4 @@ public sealed partial class GameHost
         report.Exceptions.Clear();
         report.Exceptions.AddRange(exceptions.Messages);
     }
-
-    /// <summary>Runs the quit path after an unhandled error, so the progress is saved; a second failure is only logged.</summary>
-    private static void QuitAfterError(World world)
-    {
-        try
-        {
-            world.Quit();
-            world.Context.Drain();
-            Log.Info("The game was saved after the error.");
-        }
-        catch (Exception again)
-        {
-            Log.Exception(again, "Saving after the error failed too");
-        }
-    }
-
-    private static string FirstLine(string text)
-    {
-        int end = text.IndexOfAny(['\r', '\n']);
-        return end < 0 ? text : text[..end];
-    }
-
-    private static bool IsContentError(Exception ex) =>
-        ex is ContentException or AssetLoadException or AssetNotFoundException or FileNotFoundException
-            or DirectoryNotFoundException or JsonException or InvalidDataException;
-
-    private static string ContentFile(Exception ex) => ex switch
-    {
-        ContentException c => c.File,
-        AssetLoadException a => a.FilePath,
-        AssetNotFoundException n => n.Address,
-        FileNotFoundException f when f.FileName != null => f.FileName,
-        _ => "content",
-    };
 }

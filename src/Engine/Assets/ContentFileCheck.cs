@@ -101,6 +101,28 @@ public static class ContentFileCheck
         return sum;
     }
 
+    /// <summary>
+    /// An MP3 file: an optional ID3v2 tag, then a valid MPEG audio frame header (sync bits, a known version and
+    /// layer, a real bit rate and sample rate).
+    /// </summary>
+    public static void Mp3(ReadOnlySpan<byte> data)
+    {
+        if (data.Length == 0) throw new InvalidDataException("the sound file is empty");
+        int at = 0;
+        if (data.Length >= 10 && data[0] == 'I' && data[1] == 'D' && data[2] == '3')
+        {
+            // The tag's size is four 7-bit bytes.
+            at = 10 + ((data[6] & 0x7F) << 21 | (data[7] & 0x7F) << 14 | (data[8] & 0x7F) << 7 | (data[9] & 0x7F));
+        }
+        if (at + 4 > data.Length) throw new InvalidDataException("the MP3 sound is cut short");
+        byte b1 = data[at + 1], b2 = data[at + 2];
+        bool sync = data[at] == 0xFF && (b1 & 0xE0) == 0xE0;
+        bool version = ((b1 >> 3) & 3) != 1, layer = ((b1 >> 1) & 3) != 0;
+        bool rate = (b2 >> 4) is not (0 or 15) && ((b2 >> 2) & 3) != 3;
+        if (!(sync && version && layer && rate)) throw new InvalidDataException("not an MP3 sound");
+        if (data.Length < at + 1024) throw new InvalidDataException("the MP3 sound is cut short");
+    }
+
     /// <summary>A font's codepoint list (the characters of the subset, as text): it has to name at least one visible character.</summary>
     public static void CodepointList(string text)
     {

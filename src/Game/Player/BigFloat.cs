@@ -122,6 +122,18 @@ public readonly struct BigFloat : IEquatable<BigFloat>, IComparable<BigFloat>
 
     public int CompareTo(BigFloat other) => (numerator * other.Denominator).CompareTo(other.numerator * Denominator);
 
+    /// <summary>True with the value when it is a whole number within the range of an int.</summary>
+    public bool TryGetSmallWhole(out int value)
+    {
+        if (denominatorMinusOne.IsZero && numerator >= int.MinValue && numerator <= int.MaxValue)
+        {
+            value = (int)numerator;
+            return true;
+        }
+        value = 0;
+        return false;
+    }
+
     public override string ToString()
     {
         var den = Denominator;

@@ -33,21 +33,31 @@ public sealed partial class ValueSystem
 
     /// <summary>Starts in this frame: a step, a wait, and so on; stops early when the real money becomes zero.</summary>
     public void MoneyTween(int spaceCount, BigFloat tweenMoneySpace, BigFloat remainder) =>
-        MoneyStep(0, spaceCount, tweenMoneySpace, remainder);
+        new MoneyCountUp(this, spaceCount, tweenMoneySpace, remainder).Step();
 
-    private void MoneyStep(int i, int spaceCount, BigFloat step, BigFloat remainder)
+    /// <summary>One money count-up: its steps share this object and its callback, so a step makes no new closure.</summary>
+    private sealed class MoneyCountUp(ValueSystem owner, int spaceCount, BigFloat step, BigFloat remainder)
     {
-        if (i >= spaceCount)
+        private int i;
+        private Action? next;
+
+        public void Step()
         {
-            if (!money.IsZero) ShowMoney += remainder;
-            return;
+            if (i >= spaceCount)
+            {
+                if (!owner.money.IsZero) owner.ShowMoney += remainder;
+                return;
+            }
+            owner.ShowMoney += step;
+            Common.Delay(owner.waitseconds, next ??= Next);
         }
-        ShowMoney += step;
-        Common.Delay(waitseconds, () =>
+
+        private void Next()
         {
-            if (money.IsZero) return;
-            MoneyStep(i + 1, spaceCount, step, remainder);
-        });
+            if (owner.money.IsZero) return;
+            i++;
+            Step();
+        }
     }
 
     public void ReadyGemTween(int diff)

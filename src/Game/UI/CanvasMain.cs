@@ -100,7 +100,7 @@ public partial class CanvasMain : Component, GetNewCatManager.iProgressObserver,
 
     public void OnShowMoneyChange(BigFloat showMoney)
     {
-        if (money != null) money.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", showMoney);
+        if (money != null) money.Value = NumberText.Of(showMoney);
     }
 
     public void UpdateDPI(sDpiValue dpiValue)

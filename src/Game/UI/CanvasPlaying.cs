@@ -3,6 +3,7 @@ using WhiskerHeights.Engine.Animation;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
 using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 
@@ -46,7 +47,7 @@ public partial class CanvasPlaying : Component, Scoring.iScoreObserver, Platform
 
     public void NotifiedScore(int score)
     {
-        if (Score != null) Score.Value = string.Format(CultureInfo.InvariantCulture, "{0}", score);
+        if (Score != null) Score.Value = NumberText.Of(score);
     }
 
     public void NotifiedCBs(int combos, int bonus)
@@ -62,6 +63,6 @@ public partial class CanvasPlaying : Component, Scoring.iScoreObserver, Platform
 
     public void OnShowMoneyChange(BigFloat showMoney)
     {
-        if (money != null) money.Value = string.Format(CultureInfo.InvariantCulture, "{0}", showMoney);
+        if (money != null) money.Value = NumberText.Of(showMoney);
     }
 }

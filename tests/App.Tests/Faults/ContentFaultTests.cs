@@ -17,7 +17,7 @@ public sealed class ContentFaultTests
         "Font/sjis_sp_setofont.ttf", "Font/SweiGothicCJKsc-Regular.ttf.codepoints.txt",
         "TMFont/TMProFont/VAG-Rundschrift-D_47301 SDF.asset", "TMFont/TMProFont/VAG-Rundschrift-D_47301.ttf",
         "ScriptableObject/AnimationCurve.asset", "Table/LocalizationTable.json", "Table/PlatformProbabilityTable.json",
-        "Table/CatTable.json", "Music/Sound/Jump.wav", "icon.png",
+        "Table/CatTable.json", "Music/Sound/Jump.wav", "Music/BGM/BGM.mp3", "icon.png",
     ];
 
     private static readonly string[] Damages = ["deleted", "empty", "garbled", "truncated"];
@@ -48,7 +48,8 @@ public sealed class ContentFaultTests
             default:
                 // Structure-breaking bytes over the middle (pictures and fonts) or the start (texts, sounds).
                 bool text = path.EndsWith(".json", StringComparison.Ordinal) || path.EndsWith(".asset", StringComparison.Ordinal)
-                            || path.EndsWith(".spriteatlas", StringComparison.Ordinal) || path.EndsWith(".wav", StringComparison.Ordinal);
+                            || path.EndsWith(".spriteatlas", StringComparison.Ordinal) || path.EndsWith(".wav", StringComparison.Ordinal)
+                            || path.EndsWith(".mp3", StringComparison.Ordinal);
                 int at = text ? 0 : bytes.Length / 2;
                 var junk = Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("\"}]:,{\u0001", 10)));
                 if (bytes.Length <= junk.Length) bytes = junk;

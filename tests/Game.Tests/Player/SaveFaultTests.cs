@@ -53,6 +53,20 @@ public sealed class SaveFaultTests : PlayerStateTest
     }
 
     [Fact]
+    public void A_development_slot_file_that_cannot_be_written_falls_back_to_the_other_file()
+    {
+        SaveEnvironment.UseDevSaves = true;
+        Directory.CreateDirectory(Path.Combine(EditorMaster.PathFile1, "in the way"));
+
+        new EditorMaster().Save(Record(8));
+
+        Assert.Equal(8, PlayerDataJson.Deserialize(File.ReadAllText(EditorMaster.PathFile2)).Gem);
+        Assert.Equal(EditorMaster.PathFile2, new EditorMaster().UsePath);
+        Assert.Equal(8, new EditorMaster().Load().Gem);
+        Assert.Equal(StoreProblem.None, SaveStatus.Problem);
+    }
+
+    [Fact]
     public void Both_slots_failing_tell_the_player_and_a_later_save_gets_through()
     {
         var system = PlayerDataSystem.Instance;

@@ -27,6 +27,7 @@ internal static class PlayFxBuild
         var lines = new SpriteRenderer[PlayFx.SPEED_LINES];
         for (int i = 0; i < lines.Length; i++) lines[i] = Renderer(world, fxGo, "Speed" + i, "Fx_SpeedLine", -20, 5f);
         fx.speedLines = lines;
+        fx.wind = fxGo.AddComponent<WhiskerHeights.Engine.Audio.AudioSource>();
         foreach (var r in new[] { fx.shadow, fx.marker, fx.glow }) r.Enabled = false;
         foreach (var r in lines) r.Enabled = false;
 
@@ -38,6 +39,24 @@ internal static class PlayFxBuild
         scenery.night.Enabled = false;
         Hang(world, scenery);
         Signs(world, sceneryGo);
+        Frame(world, play);
+    }
+
+    /// <summary>The side panels and pillars that frame the room in a wide window (under the camera).</summary>
+    private static void Frame(World world, PlayScene play)
+    {
+        var go = new GameObject(nameof(WideFrame), world: world);
+        go.Transform.SetParent(play.Camera.Transform, false);
+        var frame = go.AddComponent<WideFrame>();
+        frame.view = play.Camera.GetComponent<Camera>();
+        frame.picture = play.Background.backgorund.Length > 1 ? play.Background.backgorund[1] : null;
+        frame.panels = [Renderer(world, go, "PanelL", "Fx_Square", -99, 45f), Renderer(world, go, "PanelR", "Fx_Square", -99, 45f)];
+        frame.pillars = [Renderer(world, go, "PillarL", "Fx_Beam", -98, 44f), Renderer(world, go, "PillarR", "Fx_Beam", -98, 44f)];
+        frame.rails = [Renderer(world, go, "RailL0", "Fx_Beam", -98, 44.5f), Renderer(world, go, "RailL1", "Fx_Beam", -98, 44.5f),
+            Renderer(world, go, "RailR0", "Fx_Beam", -98, 44.5f), Renderer(world, go, "RailR1", "Fx_Beam", -98, 44.5f)];
+        foreach (var r in frame.rails) r.Enabled = false;
+        foreach (var r in frame.panels) r.Enabled = false;
+        foreach (var r in frame.pillars) r.Enabled = false;
     }
 
     private static void Hang(World world, ClimbScenery scenery)
@@ -49,14 +68,15 @@ internal static class PlayFxBuild
         for (int i = 0; i < 3; i++)
         {
             float y = Level(34 + i * 11);
-            foreach (float x in new[] { -5.1f, 0f, 5.1f })
+            // Wide windows see the beams run on past the room's frame.
+            foreach (float x in new[] { -20.4f, -15.3f, -10.2f, -5.1f, 0f, 5.1f, 10.2f, 15.3f, 20.4f })
                 scenery.Add(Scaled(Renderer(world, go, "Beam", "Fx_Beam", -80, 30f), 1f), new Vector2(x, y), 0.75f);
             scenery.Add(Renderer(world, go, "Lamp", "Fx_Lamp", -79, 30f), new Vector2(i % 2 == 0 ? -2.9f : 2.9f, y - 0.3f), 0.75f);
         }
         // The roof, a band of tiles the stack breaks through around level 75.
         for (int row = 0; row < 2; row++)
         {
-            for (int i = -2; i <= 2; i++)
+            for (int i = -4; i <= 4; i++)
                 scenery.Add(Renderer(world, go, "Roof", "Fx_Roof", -78 + row, 31f), new Vector2(i * 5.1f, Level(74) + row * 1.7f), 0.8f);
         }
         // Clouds from level 95 to 300, on two depths.

@@ -45,8 +45,8 @@ public static class ContentCheck
         string root = Path.GetFullPath(contentRoot);
         if (!Directory.Exists(root)) throw new ContentException(root, "the content folder is missing");
         foreach (var file in RequiredFiles()) Guard(root, file, () => Need(Path.Combine(root, file)));
-        foreach (var path in Files(root, "*.png")) Guard(root, path, () => Png(path));
-        foreach (var path in Files(root, "*.spriteatlas")) Guard(root, path, () => Atlas(path));
+        var sizes = Pictures(root);
+        foreach (var path in Files(root, "*.spriteatlas")) Guard(root, path, () => Atlas(path, sizes));
         foreach (var path in Files(root, "*.ttf"))
         {
             Guard(root, path, () => Font(path));
@@ -58,6 +58,7 @@ public static class ContentCheck
             else Guard(root, path, () => AnimationCurveScriptableObject.Load(path));
         }
         foreach (var path in Files(root, "*.wav")) Guard(root, path, () => Wav(path));
+        foreach (var path in Files(root, "*.mp3")) Guard(root, path, () => ContentFileCheck.Mp3(File.ReadAllBytes(path)));
         foreach (var type in TableFactory.TableTypes)
         {
             string path = Path.Combine(root, "Table", TableFactory.FileName(type));
@@ -65,17 +66,41 @@ public static class ContentCheck
         }
     }
 
+    /// <summary>
+    /// Every picture checked whole, side by side (they are most of the content's bytes); the first broken one in
+    /// path order is the one named, so the message is the same from run to run. Returns each picture's size.
+    /// </summary>
+    private static Dictionary<string, (int Width, int Height)> Pictures(string root)
+    {
+        var files = Files(root, "*.png").ToArray();
+        var sizes = new (int, int)[files.Length];
+        var failures = new Exception?[files.Length];
+        Parallel.For(0, files.Length, i =>
+        {
+            try { sizes[i] = Png(files[i]); }
+            catch (Exception ex) { failures[i] = ex; }
+        });
+        var found = new Dictionary<string, (int, int)>(StringComparer.Ordinal);
+        for (int i = 0; i < files.Length; i++)
+        {
+            if (failures[i] is { } failure) Guard(root, files[i], () => throw failure);
+            found[files[i]] = sizes[i];
+        }
+        return found;
+    }
+
     /// <summary>The rows, fields and language columns the game reads of one table's text; throws <see cref="InvalidDataException"/>.</summary>
     public static void Table(Type tableType, string text)
     {
-        var table = TableFactory.Create(tableType, text);
         var rowType = tableType.BaseType!.GetGenericArguments()[0];
         var fields = rowType.GetFields(BindingFlags.Public | BindingFlags.Instance);
         using var doc = JsonDocument.Parse(text);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the table is not a JSON object");
         var keys = new HashSet<string>(StringComparer.Ordinal);
         foreach (var row in doc.RootElement.EnumerateObject())
         {
             keys.Add(row.Name);
+            if (row.Value.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"row \"{row.Name}\" is not a JSON object");
             foreach (var field in fields)
             {
                 if (!row.Value.TryGetProperty(field.Name, out var value) || value.ValueKind == JsonValueKind.Null)
@@ -90,7 +115,8 @@ public static class ContentCheck
             : tableType == typeof(ValueTable) && !keys.Contains(ValueTable.KeyCommon) ? ValueTable.KeyCommon
             : null;
         if (missing != null) throw new InvalidDataException($"the table has no row \"{missing}\"");
-        if (table is PlatformProbabilityTable weights && !weights.Probabilitys.Values.Any(w => w > 0))
+        if (tableType == typeof(PlatformProbabilityTable) && !doc.RootElement.EnumerateObject().Any(row =>
+                row.Value.TryGetProperty(nameof(sPlatformProbabilityData.Probability), out var w) && w.TryGetInt32(out int weight) && weight > 0))
             throw new InvalidDataException("no platform kind has a weight above 0");
     }
 
@@ -130,13 +156,13 @@ public static class ContentCheck
 
     private static (int Width, int Height) Png(string path) => ContentFileCheck.Png(File.ReadAllBytes(path));
 
-    private static void Atlas(string path)
+    private static void Atlas(string path, Dictionary<string, (int Width, int Height)> sizes)
     {
         var atlas = SpriteAtlas.Load(path);
         foreach (var page in atlas.Texture.Pages)
         {
-            if (!File.Exists(page.ImagePath)) throw new InvalidDataException($"its page {Path.GetFileName(page.ImagePath)} is missing");
-            var (w, h) = Png(page.ImagePath);
+            if (!sizes.TryGetValue(page.ImagePath, out var size)) throw new InvalidDataException($"its page {Path.GetFileName(page.ImagePath)} is missing");
+            var (w, h) = size;
             if (w != page.Width || h != page.Height)
                 throw new InvalidDataException($"its page {Path.GetFileName(page.ImagePath)} is {w}×{h} pixels, not the {page.Width}×{page.Height} it names");
         }

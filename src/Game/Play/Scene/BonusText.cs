@@ -33,7 +33,7 @@ public class BonusText : Component
 
     public void SetText(long value)
     {
-        if (bonus != null) bonus.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", value);
+        if (bonus != null) bonus.Text = NumberText.Plus(value);
     }
 
     public void Function() => PoolSystem.Instance.Recover(GameObject);

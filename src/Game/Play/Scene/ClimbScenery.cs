@@ -49,7 +49,7 @@ public sealed class ClimbScenery : Component
             // Reduced motion: the far layers drift half as much against the near ones.
             float parallax = Player.GameSettings.ReducedMotion ? 1f - (1f - p.Parallax) * 0.5f : p.Parallax;
             float y = cam.Y + (p.Anchor.Y - cam.Y) * parallax;
-            float x = p.Anchor.X * (0.6f + 0.4f * MathF.Min(1.8f, aspect / 0.5625f));
+            float x = p.Anchor.X;
             var size = p.Renderer.Sprite?.WorldSize ?? Vector2.One;
             var scale = p.Renderer.Transform.LocalScale;
             float reach = half + size.Y * MathF.Abs(scale.Y);

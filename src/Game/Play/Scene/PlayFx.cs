@@ -1,15 +1,20 @@
 using System.Numerics;
+using WhiskerHeights.Engine.Async;
+using WhiskerHeights.Engine.Audio;
 using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.Play;
 
 /// <summary>
 /// The play field's own effects around the rules: the cat's shadow on the stack top (where it will land), a
 /// chevron over the incoming board's middle, a warm glow behind the cat while a hot streak lasts, a short
-/// sideways shake of the view when the cat is knocked off, and speed streaks during the rocket ride. It only
+/// sideways shake of the view when the cat is knocked off, and speed streaks and a looping rush of wind under the
+/// lift-off sound during the rocket ride. The best line fades back while it passes behind the score, so the
+/// digits stay clear. It only
 /// reads the game; the shake moves the camera's x, which nothing else uses, and puts it back. Its randomness is
 /// its own, so seeded runs go the same.
 /// </summary>
@@ -24,6 +29,13 @@ public sealed class PlayFx : Component
     public SpriteRenderer? marker;
     public SpriteRenderer? glow;
     public SpriteRenderer[] speedLines = Array.Empty<SpriteRenderer>();
+    public AudioSource? wind;
+
+    /// <summary>The rocket's looping wind layer (not one of the named effects: it plays on its own source).</summary>
+    public const string WIND_ADDRESS = "Assets/AddressableAssets/Music/Loop/RocketWind.wav";
+
+    /// <summary>The wind layer's level against the effect source's volume.</summary>
+    public const float WIND_LEVEL = 0.8f;
 
     private readonly Random random = new(7331);
     private Cat.eTriggerResult lastResult;
@@ -31,6 +43,15 @@ public sealed class PlayFx : Component
     private float clock;
     private float glowLevel;
     private float speedLevel;
+
+    protected override void Start() => LoadWind().Forget("PlayFx wind loop");
+
+    private async Task LoadWind()
+    {
+        if (wind == null) return;
+        wind.Clip = await ResourceStation.Store.LoadAsync<AudioClip>(WIND_ADDRESS);
+        wind.Loop = true;
+    }
 
     protected override void Update()
     {
@@ -48,9 +69,48 @@ public sealed class PlayFx : Component
         Shadow(classic, catAt, top, ctrl.StackNum);
         Marker(classic);
         Glow(classic && stage.scoring.CrossedThreshold, catAt, dt);
-        Speed(stage.IsNow(eStageState.Skyrockets), catAt, dt);
+        bool riding = stage.IsNow(eStageState.Skyrockets);
+        Speed(riding, catAt, dt);
+        Wind();
         WatchHit(cat.TriggerResult);
         Shake(dt);
+        BestLineUnderScore(ctrl.bestLine);
+    }
+
+    /// <summary>How much of the best line shows while it runs behind the score's digits.</summary>
+    public const float LINE_UNDER_SCORE = 0.3f;
+
+    private readonly List<(SpriteRenderer Renderer, float Alpha)> lineSprites = new();
+    private readonly List<(WorldText Text, float Alpha)> lineTexts = new();
+    private GameObject? lineSeen;
+    private bool lineFaded;
+
+    private void BestLineUnderScore(GameObject? line)
+    {
+        if (line == null) return;
+        if (!ReferenceEquals(line, lineSeen))
+        {
+            lineSeen = line;
+            lineSprites.Clear();
+            lineTexts.Clear();
+            foreach (var r in line.GetComponentsInChildren<SpriteRenderer>(true)) lineSprites.Add((r, r.Color.A));
+            foreach (var t in line.GetComponentsInChildren<WorldText>(true)) lineTexts.Add((t, t.Color.A));
+        }
+        bool under = false;
+        var camera = GameSystem.Instance.mainCamera?.Camera;
+        var score = GameSystem.Instance.canvasPlaying?.Score;
+        if (line.ActiveInHierarchy && camera != null && score?.Transform is WhiskerHeights.Engine.UI.RectTransform rect)
+        {
+            var box = rect.GetScreenRect();
+            var at = line.Transform.Position;
+            float y = camera.WorldToScreen(new Vector2(at.X, at.Y)).Y;
+            under = y >= box.YMin && y <= box.YMax;
+        }
+        if (under == lineFaded) return;
+        lineFaded = under;
+        float k = under ? LINE_UNDER_SCORE : 1f;
+        foreach (var (r, a) in lineSprites) r.Color = r.Color.WithAlpha(a * k);
+        foreach (var (t, a) in lineTexts) t.Color = t.Color.WithAlpha(a * k);
     }
 
     private void Shadow(bool on, Vector3 catAt, float top, int stackNum)
@@ -118,6 +178,17 @@ public sealed class PlayFx : Component
             t.LocalScale = new Vector3(1f, 1.2f + (i % 3) * 0.3f, 1f);
             line.Color = Color.White.WithAlpha(speedLevel * (0.35f + 0.05f * (i % 4)));
         }
+    }
+
+    /// <summary>The wind follows the streaks' level, and the effects' mute and volume dips.</summary>
+    private void Wind()
+    {
+        if (wind?.Clip == null) return;
+        var effects = MusicSystem.Exists ? MusicSystem.Instance.Sound : null;
+        wind.Mute = effects?.Mute ?? false;
+        wind.Volume = speedLevel * WIND_LEVEL * (effects?.Volume ?? 1f);
+        if (speedLevel > 0f && !wind.IsPlaying) wind.Play();
+        else if (speedLevel <= 0f && wind.IsPlaying) wind.Stop();
     }
 
     private void WatchHit(Cat.eTriggerResult result)

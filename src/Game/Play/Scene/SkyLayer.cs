@@ -82,6 +82,15 @@ public sealed class SkyLayer : Component
         }
     }
 
+    /// <summary>A view this much wider than the picture's shape keeps the picture at its height, framed at the sides.</summary>
+    public const float WIDE_AT = 1.4f;
+
+    /// <summary>True when the picture is drawn at the view's height with room at its sides (a wide window).</summary>
+    public bool Wide { get; private set; }
+
+    /// <summary>The drawn picture's width in world units.</summary>
+    public float PictureWidth { get; private set; }
+
     protected override void Update()
     {
         if (picture?.Sprite == null || fitTo == null) return;
@@ -93,8 +102,11 @@ public sealed class SkyLayer : Component
         var view = new Vector2(width, height);
         if (view == fitted) return;
         fitted = view;
-        // Cover the whole view (the picture keeps its shape; a wide window crops its top and bottom).
-        float s = MathF.Max(height / size.Y, width / size.X);
+        // Cover the whole view (the picture keeps its shape). A window much wider than the picture would blow the
+        // room up several times over; there the picture keeps the view's height and the wide frame fills the sides.
+        Wide = width / height > size.X / size.Y * WIDE_AT;
+        float s = Wide ? height / size.Y : MathF.Max(height / size.Y, width / size.X);
         picture.Transform.LocalScale = new Vector3(s, s, 1f);
+        PictureWidth = size.X * s;
     }
 }

@@ -147,8 +147,8 @@ public sealed partial class HouseAdCards
                 words.OffsetMax = new Vector2(-18f, -6f);
                 UiKit.Label(words, caption, 28f, Color.White, TextAnchor.MiddleCenter, outline: true).Wrap = false;
             }
-            UiKit.Label(UiKit.Node("Title", panel, UiKit.Centre, new Vector2(0, -130f), new Vector2(420f, 56f)), title, 36f, UiPalette.Ink).Wrap = false;
-            UiKit.Label(UiKit.Node("Text", panel, UiKit.Centre, new Vector2(0, -210f), new Vector2(410f, 96f)), text, 26f, UiPalette.InkSoft);
+            UiKit.Label(UiKit.Node("Title", panel, UiKit.Centre, new Vector2(0, -142f), new Vector2(420f, 56f)), title, 36f, UiPalette.Ink).Wrap = false;
+            UiKit.Label(UiKit.Node("Text", panel, UiKit.Centre, new Vector2(0, -222f), new Vector2(410f, 96f)), text, 26f, UiPalette.InkSoft);
         }
 
         private static void ItemArt(RectTransform stage, string icon, float size)

@@ -122,7 +122,7 @@ public partial class PopupShop : GUIBase, IShowMoneyObserver, GachaSystem.iGacha
     {
         bool canBuy = CanBuy(money);
         buyBtn.Interactable = canBuy;
-        moneyTxt.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", money);
+        moneyTxt.Value = NumberText.Of(money);
         if (GameSystem.Exists) GameSystem.Instance.ShowShopTip(canBuy);
     }
 

@@ -30,6 +30,7 @@ public sealed class FocusNavigator : Component
     private GameObject? scope;
     private float settling;
     private bool movedSinceScope;
+    private GamePause? pause;
 
     /// <summary>Seconds after a popup opens during which the focus keeps going to its main action, while it scales in.</summary>
     public const float SettleSeconds = 0.6f;
@@ -134,7 +135,7 @@ public sealed class FocusNavigator : Component
     private bool RunPlaysOn()
     {
         if (!GamePause.InPlay) return false;
-        var pause = World.Find(nameof(GamePause))?.GetComponent<GamePause>();
+        if (pause == null || pause.IsDestroyed) pause = World.Find(nameof(GamePause))?.GetComponent<GamePause>();
         return pause == null || pause.State != GamePause.ePause.Paused;
     }
 

@@ -1,3 +1,5 @@
+using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Engine.Device.Ads;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
@@ -129,8 +131,10 @@ internal sealed class ScreenTour
             }
         });
         Shot("playing-score", 10);
+        ClimbBands();
         FallAndClose(shots: true);
         Shot("main-menu-after-run", 60);
+        HouseAdCardShots();
 
         GameSystem.Instance.canvasMain!.OptionBtn!.Press();
         if (Until(() => UIStation.IsOpen(eUI.Option), 60)) Shot("options-popup");
@@ -226,7 +230,48 @@ internal sealed class ScreenTour
         }, 60 * 120);
     }
 
+    /// <summary>
+    /// The scenery of the climb's height bands, seen by lifting the view alone to those heights (the run itself
+    /// stays where it is), then the view goes back down to the stack.
+    /// </summary>
+    private void ClimbBands()
+    {
+        var camera = GameSystem.Instance.mainCamera!;
+        foreach (int level in new[] { 40, 75, 150, 320, 600 })
+        {
+            camera.MoveHeight(level, false);
+            Shot($"climb-{level}", 2);
+        }
+        camera.MoveHeight(GameSystem.PlatformCtrl.StackNum, false);
+    }
+
     /// <summary>No more taps: the next platform knocks the cat off; the end-of-run popups are shot and closed.</summary>
+    /// <summary>Each of the full-screen house-ad cards in turn, the last one again once its countdown has run.</summary>
+    private void HouseAdCardShots()
+    {
+        if (world.Services.TryGet<DeviceServices>()?.Ads is not StandInAdsSdk sdk) return;
+        var names = Enum.GetNames<HouseAdCards.Feature>();
+        for (int i = 0; i < names.Length; i++)
+        {
+            var ad = sdk.CreateInterstitialAd("tour-card-" + i);
+            ad.LoadAd();
+            Frames(2);
+            ad.Show();
+            var cards = world.Services.TryGet<HouseAdCards>();
+            string shows = cards != null && cards.Cards.Count > 0 ? cards.Cards[^1].Shows.ToString() : names[i];
+            Shot("house-card-" + shows, 30);
+            if (i == names.Length - 1) Shot("house-card-closable", (int)(HouseAdCards.Card.COUNTDOWN_SECONDS * 60));
+            Back();
+        }
+        var banner = sdk.CreateBannerView("tour-banner", AdSize.PortraitAnchoredAdaptive(540), AdPosition.Bottom);
+        banner.LoadAd();
+        Frames(2);
+        banner.Show();
+        Shot("house-banner", 30);
+        Shot("house-banner-next-tip", (int)(HouseAdCards.Card.TIP_SECONDS * 60));
+        banner.Hide();
+    }
+
     private void FallAndClose(bool shots)
     {
         var seen = new HashSet<string>();

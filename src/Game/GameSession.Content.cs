@@ -38,7 +38,7 @@ public sealed partial class GameSession
             {
                 fonts.Prefetch(FontAsset.Load(path).Ref);
             }
-            catch (Exception ex) when (ex is IOException or FormatException or System.Text.Json.JsonException or UnauthorizedAccessException)
+            catch (Exception ex) when (ex is IOException or FormatException or System.Text.Json.JsonException or UnauthorizedAccessException or InvalidDataException)
             {
                 // Not lost: the preload reads the same asset and stops start-up with its file named.
             }

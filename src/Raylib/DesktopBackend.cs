@@ -25,8 +25,11 @@ public sealed class DesktopBackend : IDisposable
     private readonly ImagePrefetcher images;
     private DesktopWindow? window;
 
-    private DesktopBackend(World world, WindowSettings settings, FontLibrary fonts, ImagePrefetcher images)
+    private readonly string contentDir;
+
+    private DesktopBackend(World world, WindowSettings settings, FontLibrary fonts, ImagePrefetcher images, string contentDir)
     {
+        this.contentDir = contentDir;
         this.world = world;
         this.settings = settings;
         this.images = images;
@@ -52,7 +55,7 @@ public sealed class DesktopBackend : IDisposable
     {
         // Before anything decodes: freed images then leave the process's memory at once.
         NativeHeap.ReturnLargeBlocksAtOnce();
-        return new(world, settings, new FontLibrary(contentDir), new ImagePrefetcher());
+        return new(world, settings, new FontLibrary(contentDir), new ImagePrefetcher(), contentDir);
     }
 
     /// <summary>
@@ -78,6 +81,7 @@ public sealed class DesktopBackend : IDisposable
     {
         if (window != null) return;
         window = DesktopWindow.Open(settings);
+        Gamepads.LoadMappings(contentDir);
         Log.Info($"Window {window.RenderWidth}x{window.RenderHeight} render pixels.");
         Text = new TextDrawer(Fonts);
         Renderer = new RaylibRenderer(Text, images, settings.EarlyUploads);
@@ -107,7 +111,7 @@ public sealed class DesktopBackend : IDisposable
         world.Services.Set<ITextMeasurer>(Text);
         world.Services.Set<IRenderer>(Renderer);
         RenderSystem.Attach(world, Renderer);
-        Input = RaylibInput.Attach(world);
+        Input = RaylibInput.Attach(world, Window.ToggleFullscreen);
         UpdateScreen();
     }
 
@@ -132,6 +136,7 @@ public sealed class DesktopBackend : IDisposable
     {
         var bg = Window.PollBackground();
         if (bg.HasValue) world.Pause(bg.Value);
+        Window.Track();
         UpdateScreen();
         RL.BeginDrawing();
         drawing = true;

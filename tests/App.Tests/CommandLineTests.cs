@@ -71,10 +71,8 @@ public sealed class CommandLineTests
     {
         using var app = new TempDir();
         using var data = new TempDir();
-        string dll = AppProcess.CopyAppWithoutContent(app.Path);
-        string atlasDir = Path.Combine(app.Path, "content", "Atlas");
-        Directory.CreateDirectory(atlasDir);
-        File.WriteAllText(Path.Combine(atlasDir, "PlayAtlas.spriteatlas"), "{ \"name\": \"PlayAtlas\", \"pages\": [");
+        string dll = Faults.Faults.AppWithContent(app, "Atlas/PlayAtlas.spriteatlas",
+            p => File.WriteAllText(p, "{ \"name\": \"PlayAtlas\", \"pages\": ["));
         string report = data.File("r.json");
         var r = AppProcess.RunDll(dll, ["--headless", "--frames", "10", "--data-dir", data.Path, "--report", report]);
         Assert.Equal(3, r.ExitCode);

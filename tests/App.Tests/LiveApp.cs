@@ -51,6 +51,15 @@ public sealed class LiveApp : IDisposable
         get { lock (stdout) return stdout.ToString(); }
     }
 
+    /// <summary>Everything printed so far, standard output then standard error.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (stderr) return StdOut + stderr;
+        }
+    }
+
     /// <summary>Waits until the game has logged <paramref name="text"/>; fails the test if it exits or never does.</summary>
     public void WaitForLine(string text, int timeoutSeconds = 90)
     {

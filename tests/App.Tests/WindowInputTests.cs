@@ -21,6 +21,8 @@ public sealed class WindowInputTests
     {
         var app = LiveApp.Start(xvfb.Display!, ["--frames", $"{FrameLimit}", "--data-dir", dir.Path, "--report", report, .. more]);
         app.WaitForLine(LiveApp.MenuReadyLine);
+        // The menu's buttons finish coming in (a loaded machine draws few frames a second).
+        Thread.Sleep(1500);
         return app;
     }
 
@@ -51,7 +53,8 @@ public sealed class WindowInputTests
         string report = dir.File("r.json");
         using var app = StartAtMenu(dir, report);
         app.ClickAt(OptionsX, OptionsY);
-        Thread.Sleep(1000);
+        // The popup is made on first use and scales in.
+        Thread.Sleep(2500);
         app.Key("Escape");
         // The first back key only closes the popup: the game is still running a while later.
         Assert.False(app.WaitForExitWithin(2), "Escape quit the game instead of closing the options popup");
@@ -59,5 +62,77 @@ public sealed class WindowInputTests
         var r = app.WaitForExit();
         Assert.True(r.ExitCode == 0, r.StdErr);
         Assert.True(Report(report).GetProperty("frames").GetInt64() < FrameLimit, "the second Escape did not quit");
+    }
+
+    private static (int Width, int Height) Geometry(LiveApp app)
+    {
+        // "  Geometry: 540x960"
+        foreach (var line in app.Xdo("getwindowgeometry", app.Window).Split('\n'))
+        {
+            var t = line.Trim();
+            if (!t.StartsWith("Geometry:", StringComparison.Ordinal)) continue;
+            var wh = t["Geometry:".Length..].Trim().Split('x');
+            return (int.Parse(wh[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(wh[1], System.Globalization.CultureInfo.InvariantCulture));
+        }
+        throw new Xunit.Sdk.XunitException("xdotool gave no window geometry");
+    }
+
+    private static void WaitForGeometry(LiveApp app, (int, int) wanted)
+    {
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (Geometry(app) != wanted && DateTime.UtcNow < until) Thread.Sleep(100);
+        Assert.Equal(wanted, Geometry(app));
+    }
+
+    [InputFact]
+    public void F11_goes_fullscreen_Alt_Enter_comes_back_and_the_next_start_opens_as_it_was_left()
+    {
+        using var dir = new TempDir();
+        string report = dir.File("r.json");
+        using (var app = StartAtMenu(dir, report))
+        {
+            Assert.Equal((540, 960), Geometry(app));
+            app.Key("F11");
+            WaitForGeometry(app, (1280, 1024));
+            app.Key("alt+Return");
+            WaitForGeometry(app, (540, 960));
+            app.Key("F11");
+            WaitForGeometry(app, (1280, 1024));
+            app.Key("Escape");
+            Assert.Equal(0, app.WaitForExit().ExitCode);
+        }
+        using (var again = StartAtMenu(dir, report))
+        {
+            WaitForGeometry(again, (1280, 1024));
+            // Leaving fullscreen goes back to the window's old size.
+            again.Key("F11");
+            WaitForGeometry(again, (540, 960));
+            again.Key("Escape");
+            Assert.Equal(0, again.WaitForExit().ExitCode);
+        }
+    }
+
+    [InputFact]
+    public void A_stored_window_place_that_does_not_parse_or_fit_gives_the_usual_window_and_a_warning()
+    {
+        using var dir = new TempDir();
+        string report = dir.File("r.json");
+        foreach (var (text, warning) in new[]
+        {
+            ("{\"x\":12,", "The saved window place could not be read"),
+            ("{\"x\":5000,\"y\":5000,\"width\":540,\"height\":960,\"fullscreen\":true}", "is on no connected monitor"),
+            ("{\"x\":0,\"y\":0,\"width\":3000,\"height\":3000,\"fullscreen\":false}", "is on no connected monitor"),
+        })
+        {
+            using (var store = new WhiskerHeights.Engine.Storage.SqliteKeyValueStore(dir.File("prefs.db")))
+            {
+                store.SetString("WindowPlacement", text);
+            }
+            using var app = StartAtMenu(dir, report);
+            Assert.Equal((540, 960), Geometry(app));
+            Assert.Contains(warning, app.Output);
+            app.Key("Escape");
+            Assert.Equal(0, app.WaitForExit().ExitCode);
+        }
     }
 }

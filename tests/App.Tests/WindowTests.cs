@@ -62,10 +62,8 @@ public sealed class WindowTests
     {
         using var app = new TempDir();
         using var data = new TempDir();
-        string dll = AppProcess.CopyAppWithoutContent(app.Path);
-        string atlasDir = Path.Combine(app.Path, "content", "Atlas");
-        Directory.CreateDirectory(atlasDir);
-        File.WriteAllText(Path.Combine(atlasDir, "PlayAtlas.spriteatlas"), "{ \"name\": \"PlayAtlas\", \"pages\": [");
+        string dll = Faults.Faults.AppWithContent(app, "Atlas/PlayAtlas.spriteatlas",
+            p => File.WriteAllText(p, "{ \"name\": \"PlayAtlas\", \"pages\": ["));
         var r = AppProcess.RunDll(dll, ["--frames", "120", "--data-dir", data.Path], xvfb.Display);
         Assert.Equal(3, r.ExitCode);
         Assert.Contains("PlayAtlas.spriteatlas", r.StdErr);

@@ -28,7 +28,8 @@ public class RenderTextTests
         Assert.Equal(lines, result.Lines);
     }
 
-    // A paragraph does not end on one CJK character, alone or with its closing punctuation, when an earlier break fits.
+    // A paragraph does not end on one CJK character, alone or with its closing punctuation, or on two that end the
+    // sentence, when an earlier break fits.
     [Theory]
     [InlineData("一二三四五六七", 60f, new[] { "一二三", "四五", "六七" })] // "七" alone: one more character comes down
     [InlineData("一二三四五六七。", 60f, new[] { "一二三", "四五", "六七。" })] // "七。": the punctuation does not count
@@ -38,6 +39,8 @@ public class RenderTextTests
     [InlineData("一二ょ四", 40f, new[] { "一", "二ょ", "四" })] // "ょ" may not begin the last line: nothing better fits
     [InlineData("一二三四五", 40f, new[] { "一二", "三四", "五" })] // the line before would keep one character only
     [InlineData("一二三 四五 六", 90f, new[] { "一二三", "四五 六" })] // a space is a break as well
+    [InlineData("のぼり続けられます。", 160f, new[] { "のぼり続けら", "れます。" })] // "ます。" ends a sentence alone: three come down
+    [InlineData("一二三四五", 60f, new[] { "一二三", "四五" })] // two characters without a sentence end stay
     [InlineData("hello world a", 70f, new[] { "hello", "world", "a" })] // Latin text is not touched
     [InlineData("一二\n三", 60f, new[] { "一二", "三" })] // a paragraph of its own is not an orphan of a break
     public void The_last_line_is_never_one_cjk_character_when_a_better_break_fits(string text, float width, string[] lines)

@@ -67,6 +67,37 @@ public class UIPointerEventTests
         Assert.Equal(Centre + new Vector2(events[^1].X, 0), t.Input.PointerPosition);
     }
 
+    [Theory]
+    [InlineData(0f, true, true)]
+    [InlineData(0f, false, false)]
+    [InlineData(200f, true, false)]
+    public void The_hand_cursor_shows_over_a_button_that_takes_clicks(float x, bool interactable, bool hand)
+    {
+        var t = new UITestWorld();
+        var button = t.MakeButton("B", t.MakeCanvas().Transform, 100, 100);
+        button.Interactable = interactable;
+        t.Input.MovePointer(Centre + new Vector2(x, 0));
+        t.Step();
+        Assert.Equal(hand, t.Input.WantsHandCursor);
+        Assert.Equal(hand, t.Events.PointerOverClickable);
+        t.Input.MovePointer(Centre + new Vector2(300, 300));
+        t.Step();
+        Assert.False(t.Input.WantsHandCursor);
+    }
+
+    [Fact]
+    public void Submit_clicks_a_control_as_the_pointer_would()
+    {
+        var t = new UITestWorld();
+        var button = t.MakeButton("B", t.MakeCanvas().Transform, 100, 100);
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        Assert.True(t.Events.Submit(button.GameObject));
+        button.Interactable = false;
+        t.Events.Submit(button.GameObject);
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void The_topmost_element_takes_the_click_across_siblings_and_canvases()
     {

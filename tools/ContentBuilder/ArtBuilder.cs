@@ -24,6 +24,7 @@ public static class ArtBuilder
         platform.AddRange(Trees.WorldParts());
         platform.AddRange(Trees.Gifts());
         platform.AddRange(Props.All());
+        platform.AddRange(RunFx.All());
         atlases.Add(platform);
 
         var item = new AtlasPacker("ItemSpriteAtlas");

@@ -3,7 +3,7 @@ using WhiskerHeights.ContentBuilder.Audio;
 
 namespace WhiskerHeights.ContentBuilder;
 
-/// <summary>Synthesizes the sound effects (WAV, mono 16-bit 44100 Hz) and the music loop (MP3 via lame).</summary>
+/// <summary>Synthesizes the sound effects and looping layers (WAV, mono 16-bit 44100 Hz) and the music loop (MP3 via lame).</summary>
 public static class AudioBuilder
 {
     public static void Build(BuildOptions o)
@@ -17,6 +17,14 @@ public static class AudioBuilder
             Wav.Write(Path.Combine(soundDir, name + ".wav"), s.Finish(peak), Sounds.Rate);
         }
         Console.WriteLine($"  {Sounds.All.Length} sound effects");
+
+        var loopDir = Path.Combine(o.ContentDir, "Music", "Loop");
+        Directory.CreateDirectory(loopDir);
+        foreach (var (name, seconds, peak, make) in Loops.All)
+        {
+            Wav.Write(Path.Combine(loopDir, name + ".wav"), Loops.Render(seconds, peak, make), Loops.Rate);
+        }
+        Console.WriteLine($"  {Loops.All.Length} loops");
 
         var bgmDir = Path.Combine(o.ContentDir, "Music", "BGM");
         Directory.CreateDirectory(bgmDir);

@@ -33,6 +33,18 @@ public sealed class GameAdapter : IGameSession
             AutoplaySkill = context.AutoplaySkill,
             Language = context.Language,
         };
+        try
+        {
+            // Everything the game will read is checked first, so nothing broken reaches a decoder or a screen.
+            long began = System.Diagnostics.Stopwatch.GetTimestamp();
+            ContentCheck.Run(context.ContentDir);
+            Engine.Logging.Log.Info(FormattableString.Invariant(
+                $"Content checked in {System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds:0.0} ms."));
+        }
+        catch (GameContentException ex)
+        {
+            throw new ContentException(ex.File, ex.Reason, ex);
+        }
         game = new GameSession(world, world.Services.Get<DeviceServices>(), world.Services.Get<IKeyValueStore>(),
             context.DataDir, options, world.Services.Get<AssetStore>());
         try

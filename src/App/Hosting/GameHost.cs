@@ -156,10 +156,12 @@ public sealed partial class GameHost
         {
             if (path == null) continue;
             string full = Path.GetFullPath(path);
-            if (!string.Equals(Path.GetDirectoryName(full), dataDir.TrimEnd(Path.DirectorySeparatorChar), StringComparison.Ordinal)) continue;
+            // Windows and macOS folders ignore case, so a differently written name is the same file there.
+            var casing = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
+            if (!string.Equals(Path.GetDirectoryName(full), dataDir.TrimEnd(Path.DirectorySeparatorChar), casing)) continue;
             string name = Path.GetFileName(full);
-            if (Array.IndexOf(DataFileNames, name) >= 0 || name.StartsWith("corrupt-save-", StringComparison.Ordinal)
-                || name.StartsWith(PrefsFileName, StringComparison.Ordinal))
+            if (Array.Exists(DataFileNames, n => string.Equals(n, name, casing))
+                || name.StartsWith("corrupt-save-", casing) || name.StartsWith(PrefsFileName, casing) || name.StartsWith("prefs-damaged-", casing))
                 return $"{option} {path} would overwrite the game's own {name} in the data folder; choose another file.";
         }
         return null;
@@ -230,6 +232,7 @@ public sealed partial class GameHost
             // The normal quit path: the game saves and schedules its reminders.
             world.Quit();
             world.Context.Drain();
+            if (backend != null && deferredStore != null) StorePlacement(backend, deferredStore);
         }
         if (driver is WindowDriver { ScreenshotFailure: { } shotFailure })
         {
@@ -341,6 +344,7 @@ public sealed partial class GameHost
         }
         world.MakeCurrent();
         backend.Attach();
+        if (deferredStore != null) RestorePlacement(backend, deferredStore);
         // The other screens' pages decode while the player looks at the menu.
         backend.PrefetchImages(Array.FindAll(pages, p => Array.IndexOf(firstPages, p) < 0));
         return (new WindowDriver(backend, clock, options.ScreenshotPath, options.ScreenshotFrame), backend, early.Frames);

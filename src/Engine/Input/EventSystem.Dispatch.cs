@@ -69,9 +69,28 @@ public sealed partial class EventSystem
         return target;
     }
 
+    /// <summary>
+    /// Clicks <paramref name="target"/> as the pointer would (keyboard or gamepad): its nearest click handler hears
+    /// a click that entered <paramref name="target"/> itself. True when something handled it.
+    /// </summary>
+    public bool Submit(GameObject target)
+    {
+        var handler = FindHandler<IPointerClickHandler>(target);
+        if (handler == null) return false;
+        var enter = data.PointerEnter;
+        data.PointerEnter = target;
+        data.PointerPress = handler;
+        bool any = Execute(handler, ClickCall);
+        data.PointerEnter = enter;
+        data.PointerPress = null;
+        return any;
+    }
+
     private void UpdateHover(GameObject? hit)
     {
         data.PointerEnter = hit;
+        var clickable = FindHandler<IPointerClickHandler>(hit);
+        PointerOverClickable = clickable != null && (clickable.GetComponent<UI.Selectable>() is not { } sel || sel.IsInteractable());
         newHovered.Clear();
         for (var t = hit?.Transform; t != null; t = t.Parent) newHovered.Add(t.GameObject);
         // Leave what is no longer under the pointer (deepest first), then enter what is new (deepest first).

@@ -52,6 +52,19 @@ public sealed partial class EventSystem
     /// <summary>The pointer state handlers receive.</summary>
     public PointerEventData Pointer => data;
 
+    /// <summary>Whether the pointer rests on something that takes a click (the window shows a hand there).</summary>
+    public bool PointerOverClickable
+    {
+        get => pointerOverClickable;
+        private set
+        {
+            pointerOverClickable = value;
+            if (world.Services.TryGet<InputState>() is { } input) input.WantsHandCursor = value;
+        }
+    }
+
+    private bool pointerOverClickable;
+
     /// <summary>The selected object (the last press target that handles selection), or null.</summary>
     public GameObject? CurrentSelected { get; private set; }
 

@@ -46,6 +46,9 @@ public sealed class InputState
     /// <summary>Whether the pointer is over the window (hover events only happen while it is).</summary>
     public bool PointerInWindow { get; set; } = true;
 
+    /// <summary>Set by the event system while the pointer is over something clickable; the window shows a hand cursor.</summary>
+    public bool WantsHandCursor { get; set; }
+
     /// <summary>Wheel movement this frame (positive away from the user).</summary>
     public float ScrollDelta { get; private set; }
 
@@ -102,8 +105,8 @@ public sealed class InputState
     }
 
     /// <summary>
-    /// Presses of the other buttons that count as a tap in play (mouse buttons besides the pointer's, the
-    /// gamepad's face buttons), in the order they came; they last this frame only.
+    /// Presses of the other mouse buttons (besides the pointer's), which count as a tap in play, in the order they
+    /// came; they last this frame only.
     /// </summary>
     public IReadOnlyList<SwitchPress> SwitchPresses => switchPresses;
 

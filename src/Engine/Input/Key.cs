@@ -32,6 +32,9 @@ public enum Key
     Keypad0, Keypad1, Keypad2, Keypad3, Keypad4, Keypad5, Keypad6, Keypad7, Keypad8, Keypad9,
     KeypadDecimal, KeypadDivide, KeypadMultiply, KeypadSubtract, KeypadAdd, KeypadEqual,
 
+    /// <summary>The gamepad's buttons, read as keys: A (bottom face button), B (right), X (left), Y (top), Start and the d-pad (or the left stick).</summary>
+    PadA, PadB, PadX, PadY, PadStart, PadUp, PadDown, PadLeft, PadRight,
+
     /// <summary>A key with no name of its own here (its presses still count, as taps in play).</summary>
     Other,
 }

@@ -79,7 +79,9 @@ public sealed class FileSink : ILogSink, IDisposable
 
     private static void KeepPrevious(string path)
     {
-        if (!File.Exists(path)) return;
+        var info = new FileInfo(path);
+        // Only a plain file is history; a link the player made (to /dev/null, say) stays where it points.
+        if (!info.Exists || info.LinkTarget != null) return;
         try
         {
             File.Move(path, PreviousPath(path), overwrite: true);

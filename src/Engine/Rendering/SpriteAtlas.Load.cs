@@ -48,7 +48,16 @@ public sealed partial class SpriteAtlas
                 float scale = Num(p, "scale", sourceName, 1f);
                 if (scale <= 0) throw Fail(sourceName, $"a page has scale {scale}");
                 string image = Str(p, "image", sourceName);
-                pages.Add(new TexturePage(scale, Path.Combine(baseDirectory, image), (int)Num(p, "width", sourceName), (int)Num(p, "height", sourceName)));
+                string imagePath;
+                try
+                {
+                    imagePath = Assets.ContentFileCheck.Inside(baseDirectory, image);
+                }
+                catch (InvalidDataException ex)
+                {
+                    throw Fail(sourceName, $"its page {ex.Message}");
+                }
+                pages.Add(new TexturePage(scale, imagePath, (int)Num(p, "width", sourceName), (int)Num(p, "height", sourceName)));
             }
             pages.Sort(static (a, b) => a.Scale.CompareTo(b.Scale));
 

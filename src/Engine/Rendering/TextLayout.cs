@@ -4,7 +4,8 @@ namespace WhiskerHeights.Engine.Rendering;
 /// Breaks text into lines and picks a best-fit size, using an <see cref="ITextMeasurer"/>. All sizes are in one unit
 /// (canvas units for UI text). Wrapping breaks at spaces, and anywhere next to a wide (CJK) character except before
 /// closing punctuation; a word longer than the width is broken between characters. A paragraph never ends on a
-/// line holding one wide character (with or without its closing punctuation) when an earlier break lets two fit.
+/// stray line (one wide character with or without its closing punctuation, or two that end the sentence) when an
+/// earlier break fits.
 /// </summary>
 public static class TextLayout
 {
@@ -168,17 +169,43 @@ public static class TextLayout
     }
 
     /// <summary>
-    /// A last line that holds a single wide character, alone or with the punctuation that closes it ("す。"): it
-    /// reads as a stray, so the break before it moves back when it can.
+    /// A last line that reads as a stray: a single wide character, alone or with the punctuation that closes it
+    /// ("す。"), or two that end the sentence ("ます。"). The break before it moves back when it can.
     /// </summary>
     private static bool IsOrphan(string text, int start, int end)
     {
-        if (Letters(text, start, end) != 1) return false;
-        for (int i = start; i < end; i++)
+        int letters = Letters(text, start, end);
+        if (letters == 0 || letters > 2) return false;
+        bool wide = false;
+        for (int i = start; i < end; i++) wide |= ApproximateTextMeasurer.IsWide(text[i]) && !NoLineStart(text[i]);
+        if (!wide) return false;
+        if (letters == 1) return true;
+        int last = end - 1;
+        while (last > start && text[last] == ' ') last--;
+        return NoLineStart(text[last]);
+    }
+
+    /// <summary>
+    /// The latest break inside the line [<paramref name="prevStart"/>, <paramref name="lastStart"/>) whose last
+    /// line is no stray and still fits; failing that, the latest one that at least gives the last line more
+    /// characters; -1 when there is none. The line before keeps at least two characters, or it would be the stray.
+    /// </summary>
+    private static int OrphanBreak(string text, int prevStart, int lastStart, int end, FontRef font, float size, float width, ITextMeasurer m)
+    {
+        int now = Letters(text, lastStart, end);
+        int better = -1;
+        for (int j = lastStart - 1; j > prevStart; j--)
         {
-            if (ApproximateTextMeasurer.IsWide(text[i]) && !NoLineStart(text[i])) return true;
+            char c = text[j];
+            bool breakable = !NoLineStart(c) && c != ' '
+                && (ApproximateTextMeasurer.IsWide(c) || ApproximateTextMeasurer.IsWide(text[j - 1]) || text[j - 1] == ' ');
+            if (!breakable) continue;
+            if (Letters(text, prevStart, j) < 2) break;
+            if (m.Measure(text.AsSpan(j, end - j).TrimEnd(' '), font, size).X > width) break;
+            if (!IsOrphan(text, j, end)) return j;
+            if (better < 0 && Letters(text, j, end) > now) better = j;
         }
-        return false;
+        return better;
     }
 
     /// <summary>Characters of [<paramref name="start"/>, <paramref name="end"/>) besides spaces and closing punctuation.</summary>
@@ -190,25 +217,6 @@ public static class TextLayout
             if (text[i] != ' ' && !NoLineStart(text[i])) letters++;
         }
         return letters;
-    }
-
-    /// <summary>
-    /// The latest break inside the line [<paramref name="prevStart"/>, <paramref name="lastStart"/>) that gives the
-    /// last line at least two characters besides its closing punctuation and still fits; -1 when there is none.
-    /// The line before keeps at least two characters, or it would be the stray.
-    /// </summary>
-    private static int OrphanBreak(string text, int prevStart, int lastStart, int end, FontRef font, float size, float width, ITextMeasurer m)
-    {
-        for (int j = lastStart - 1; j > prevStart; j--)
-        {
-            char c = text[j];
-            bool breakable = !NoLineStart(c) && c != ' '
-                && (ApproximateTextMeasurer.IsWide(c) || ApproximateTextMeasurer.IsWide(text[j - 1]) || text[j - 1] == ' ');
-            if (!breakable) continue;
-            if (Letters(text, prevStart, j) < 2) return -1;
-            return m.Measure(text.AsSpan(j, end - j).TrimEnd(' '), font, size).X <= width ? j : -1;
-        }
-        return -1;
     }
 
     // Closing punctuation, small kana and the long-vowel mark never begin a line: the break moves back one

@@ -39,14 +39,18 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             };
             connection = new SqliteConnection(builder.ToString());
             connection.Open();
+            // Read-only checks first: a damaged file is found before anything (even the journal mode) is written to it.
+            // A garbled page that a plain read does not touch still has to be found now, not in the middle of play.
+            string check = Scalar("PRAGMA quick_check;");
+            if (check != "ok") throw new KeyValueStoreException(FilePath, $"is damaged ({check})", damaged: true);
+            string columns = Scalar("SELECT group_concat(name, ',') FROM (SELECT name FROM pragma_table_info('kv') ORDER BY name);");
+            if (columns.Length > 0 && columns != "key,kind,value")
+                throw new KeyValueStoreException(FilePath, $"has a kv table of another shape ({columns})", damaged: true);
             Execute("PRAGMA journal_mode=WAL;");
             // FULL makes each WAL commit durable on its own, not only at the next checkpoint.
             Execute("PRAGMA synchronous=FULL;");
             Execute("CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, value) WITHOUT ROWID;");
             Execute("SELECT count(*) FROM kv;");
-            // A garbled page that the count does not touch still has to be found now, not in the middle of play.
-            string check = Scalar("PRAGMA quick_check;");
-            if (check != "ok") throw new KeyValueStoreException(FilePath, $"is damaged ({check})", damaged: true);
 
             select = Prepare("SELECT kind, value FROM kv WHERE key = $key;", "$key");
             upsert = Prepare("INSERT INTO kv (key, kind, value) VALUES ($key, $kind, $value) " +

@@ -44,13 +44,19 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public bool IsPointerDown { get; private set; }
 
+    /// <summary>The keyboard or gamepad focus is on this control: it shows its highlighted look.</summary>
+    public bool IsFocused { get; set; }
+
+    /// <summary>Visual scale while the pointer hovers (or the focus rests) on the control.</summary>
+    public float HighlightedScale { get; set; } = 1f;
+
     /// <summary>The control's flag, and no canvas group above forbids interaction.</summary>
     public bool IsInteractable() => Interactable && CanvasGroup.AllowsInteraction(Transform);
 
     public SelectionState CurrentState =>
         !IsInteractable() ? SelectionState.Disabled
         : IsPointerDown ? SelectionState.Pressed
-        : IsPointerInside ? SelectionState.Highlighted
+        : IsPointerInside || IsFocused ? SelectionState.Highlighted
         : SelectionState.Normal;
 
     protected internal override void Awake()
@@ -112,7 +118,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
         if (Transform is RectTransform rt)
         {
-            float goal = state == SelectionState.Pressed ? PressedScale : 1f;
+            float goal = state switch
+            {
+                SelectionState.Pressed => PressedScale,
+                SelectionState.Highlighted => HighlightedScale,
+                _ => 1f,
+            };
             float v = rt.VisualScale;
             if (v != goal)
             {

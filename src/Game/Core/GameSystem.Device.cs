@@ -9,9 +9,9 @@ public sealed partial class GameSystem
 {
     private IVibrator? DeviceVibration() => World.Services.TryGet<DeviceServices>()?.Vibrator;
 
-    /// <summary>True when the back key (Escape) went down during this frame.</summary>
+    /// <summary>True when the back key (Escape, or a gamepad's B) went down during this frame.</summary>
     private bool BackKeyDown() =>
-        (World.Services.TryGet<InputState>()?.GetKeyDown(Key.Escape) ?? false)
+        (World.Services.TryGet<InputState>() is { } input && Framework.GameKeys.BackDown(input))
         // A full-screen house-ad card takes the back key for itself: it closes the card, nothing else.
         && !(World.Services.TryGet<UI.HouseAdCards>()?.BlocksBackKey ?? false);
 

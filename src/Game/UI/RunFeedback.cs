@@ -13,7 +13,7 @@ namespace WhiskerHeights.Game.UI;
 /// What a run says back to the player, drawn over the play field: a callout over the cat for every landing
 /// ("Perfect!", "Nice!", "Whoa!"), larger as a perfect streak grows; a pop of the score on every point; the
 /// "Tap to jump!" hint on a new player's runs until the first tap; and a "New best!" burst when the run passes
-/// the best score. It only watches the game (the cat's judged landing, the score, the stage) and changes none of
+/// the best score; a short white flash when the cat is knocked off. It only watches the game (the cat's judged landing, the score, the stage) and changes none of
 /// it, so a seeded run goes the same with or without it.
 /// </summary>
 public sealed class RunFeedback : Component
@@ -32,6 +32,11 @@ public sealed class RunFeedback : Component
     public Text? newBest;
     public Text? score;
     public Confetti? confetti;
+    public Image? flash;
+
+    /// <summary>Seconds of the white flash when the cat is knocked off.</summary>
+    public const float FLASH_SECONDS = 0.2f;
+    private float flashAge = float.MaxValue;
 
     private Cat.eTriggerResult lastResult = Cat.eTriggerResult.None;
     private int lastScore = -1;
@@ -94,6 +99,7 @@ public sealed class RunFeedback : Component
             return;
         }
         tapped = true;
+        if (result is Cat.eTriggerResult.Hit_L or Cat.eTriggerResult.Hit_R) flashAge = 0f;
         string? key = result switch
         {
             Cat.eTriggerResult.Perfect => "UI_Perfect",
@@ -101,7 +107,8 @@ public sealed class RunFeedback : Component
             Cat.eTriggerResult.Unstable_L or Cat.eTriggerResult.Unstable_R => "UI_Whoa",
             _ => null,
         };
-        if (key == null || callout == null) return;
+        // The new-best banner has the stage to itself while it is up.
+        if (key == null || callout == null || newBestAge < NEW_BEST_SECONDS) return;
         UiKit.Localize(callout, key);
         int combos = GameSystem.StageMgr.scoring.combos;
         callout.Color = result == Cat.eTriggerResult.Perfect ? UiPalette.Gold
@@ -128,6 +135,8 @@ public sealed class RunFeedback : Component
                 UiKit.Localize(newBest, "UI_NewBest");
                 newBestAge = 0f;
                 SetActive(newBest, true);
+                calloutAge = CALLOUT_SECONDS;
+                SetActive(callout, false);
             }
             confetti?.Burst();
         }
@@ -174,6 +183,13 @@ public sealed class RunFeedback : Component
             newBest.Transform.LocalScale = new Vector3(pop);
             newBest.Color = UiPalette.Gold.WithAlpha(t < 0.75f ? 1f : 1f - (t - 0.75f) / 0.25f);
             if (newBestAge >= NEW_BEST_SECONDS) SetActive(newBest, false);
+        }
+        if (flash != null)
+        {
+            flashAge += dt;
+            float a = flashAge < FLASH_SECONDS ? 0.55f * (1f - flashAge / FLASH_SECONDS) : 0f;
+            flash.Color = Color.White.WithAlpha(a);
+            if (flash.Enabled != a > 0f) flash.Enabled = a > 0f;
         }
         if (score != null)
         {

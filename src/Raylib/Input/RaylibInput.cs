@@ -19,14 +19,23 @@ public sealed class RaylibInput
     private readonly InputState state;
     private readonly List<(int Button, bool Pressed, Vector2 Position)> buttons = new();
     private readonly List<Key> presses = new();
+    private readonly Gamepads pads = new();
     private bool hadFocus = true;
+    private bool handShown;
 
-    private RaylibInput(InputState state) => this.state = state;
+    private readonly Action? toggleFullscreen;
 
-    public static RaylibInput Attach(World world)
+    private RaylibInput(InputState state, Action? toggleFullscreen)
+    {
+        this.state = state;
+        this.toggleFullscreen = toggleFullscreen;
+    }
+
+    /// <summary>Feeds the world's input from the window; F11 and Alt+Enter call <paramref name="toggleFullscreen"/>.</summary>
+    public static RaylibInput Attach(World world, Action? toggleFullscreen = null)
     {
         var state = InputState.Attach(world);
-        var input = new RaylibInput(state);
+        var input = new RaylibInput(state, toggleFullscreen);
         MouseButtonEvents.Hook();
         state.Polling += input.Poll;
         return input;
@@ -55,9 +64,15 @@ public sealed class RaylibInput
             PollMouse(s, scale);
         }
         s.PointerInWindow = RL.IsCursorOnScreen() || RL.GetTouchPointCount() > 0;
+        if (s.WantsHandCursor != handShown)
+        {
+            handShown = s.WantsHandCursor;
+            RL.SetMouseCursor(handShown ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
         float wheel = RL.GetMouseWheelMove();
         if (wheel != 0) s.AddScroll(wheel);
         PollKeys(s);
+        pads.Poll(s);
     }
 
     private void PollMouse(InputState s, Vector2 scale)
@@ -90,10 +105,14 @@ public sealed class RaylibInput
         presses.Clear();
         for (int code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed()) presses.Add(KeyMap.FromRaylib(code));
         // Each press is a release (if the key was still down from before) and a down, in the order they came.
+        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
         foreach (var key in presses)
         {
             s.SetKey(key, false);
             s.SetKey(key, true);
+            // A quick chord comes whole between two frames: Alt counts when it was pressed before Enter.
+            alt |= key is Key.LeftAlt or Key.RightAlt;
+            if (key == Key.F11 || (key == Key.Enter && alt)) toggleFullscreen?.Invoke();
         }
         // Then the keys as they are now: a press already let go shows as down in one frame and up in the next.
         foreach (var (key, rk) in KeyMap.All)

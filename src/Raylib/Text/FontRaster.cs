@@ -38,8 +38,26 @@ internal static unsafe class FontRaster
             failed.Warnings.AddRange(warnings);
             return failed;
         }
+        try
+        {
+            // The rasteriser trusts the file's table directory; a truncated or garbled font must never reach it.
+            WhiskerHeights.Engine.Assets.ContentFileCheck.TrueType(data);
+        }
+        catch (InvalidDataException ex)
+        {
+            var failed = new PreparedFont { Path = path, Name = name, Error = $"Font file '{path}' is broken: {ex.Message}." };
+            failed.Warnings.AddRange(warnings);
+            return failed;
+        }
         int listed = codepoints.Length;
         codepoints = FontCoverage.Filter(data, codepoints);
+        if (codepoints.Length == 0)
+        {
+            // An empty list would reach raylib as a null pointer, which it reads as "the default characters".
+            var failed = new PreparedFont { Path = path, Name = name, Error = $"Font file '{path}' has none of the characters its list names." };
+            failed.Warnings.AddRange(warnings);
+            return failed;
+        }
         if (codepoints.Length < listed && warnMissingList)
             warnings.Add($"Font '{path}' lacks {listed - codepoints.Length} of the characters its list names; those fall back to other fonts.");
         int size = FontLibrary.BaseSizeFor(codepoints.Length, sdf);

@@ -14,6 +14,7 @@ public sealed class DesktopWindow : IDisposable
     private bool focused;
     private bool minimized;
     private bool open;
+    private ScreenRect windowed;
 
     private DesktopWindow() { }
 
@@ -35,6 +36,7 @@ public sealed class DesktopWindow : IDisposable
         w.SetIcon(settings.IconPath);
         w.focused = RL.IsWindowFocused();
         w.minimized = RL.IsWindowMinimized();
+        w.windowed = ClientRect();
         return w;
     }
 
@@ -78,6 +80,63 @@ public sealed class DesktopWindow : IDisposable
             if (sw <= 0 || sh <= 0) return Vector2.One;
             return new Vector2(RL.GetRenderWidth() / (float)sw, RL.GetRenderHeight() / (float)sh);
         }
+    }
+
+    /// <summary>Whether the window fills its monitor without borders.</summary>
+    public bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Switches between the window and borderless fullscreen on the monitor the window is on.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen) windowed = ClientRect();
+        RL.ToggleBorderlessWindowed();
+        Log.Info(IsFullscreen ? "Fullscreen." : "Windowed.");
+    }
+
+    /// <summary>Sets fullscreen on or off (nothing when it already is so).</summary>
+    public void SetFullscreen(bool on)
+    {
+        if (on != IsFullscreen) ToggleFullscreen();
+    }
+
+    /// <summary>The connected monitors, in screen pixels.</summary>
+    public static IReadOnlyList<ScreenRect> Monitors()
+    {
+        var list = new List<ScreenRect>();
+        int n = RL.GetMonitorCount();
+        for (int i = 0; i < n; i++)
+        {
+            var at = RL.GetMonitorPosition(i);
+            int w = RL.GetMonitorWidth(i), h = RL.GetMonitorHeight(i);
+            if (w > 0 && h > 0) list.Add(new ScreenRect((int)at.X, (int)at.Y, w, h));
+        }
+        return list;
+    }
+
+    /// <summary>Where the window is now, with its windowed place even while fullscreen.</summary>
+    public WindowPlacement Placement => new(IsFullscreen ? windowed : ClientRect(), IsFullscreen);
+
+    /// <summary>Moves and sizes the window to <paramref name="placement"/>, then goes fullscreen if it says so.</summary>
+    public void Apply(WindowPlacement placement)
+    {
+        SetFullscreen(false);
+        var r = placement.Windowed;
+        RL.SetWindowSize(r.Width, r.Height);
+        RL.SetWindowPosition(r.X, r.Y);
+        windowed = r;
+        SetFullscreen(placement.Fullscreen);
+    }
+
+    /// <summary>Notes the windowed place once a frame, so it is known when fullscreen is left or the game quits.</summary>
+    public void Track()
+    {
+        if (!IsFullscreen && !RL.IsWindowMinimized()) windowed = ClientRect();
+    }
+
+    private static ScreenRect ClientRect()
+    {
+        var at = RL.GetWindowPosition();
+        return new ScreenRect((int)at.X, (int)at.Y, RL.GetScreenWidth(), RL.GetScreenHeight());
     }
 
     /// <summary>True once the user asked to close the window (the title bar's close button).</summary>

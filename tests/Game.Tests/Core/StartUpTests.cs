@@ -1,4 +1,5 @@
 using WhiskerHeights.Engine.Input;
+using WhiskerHeights.Engine.Storage;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Tests.Harness;
@@ -32,9 +33,33 @@ public class StartUpTests
         public void Notified(bool pause) => log.Add(pause ? "told paused" : "told resumed");
     }
 
-    internal static GameHostHarness StartedGame(List<string> log)
+    /// <summary>A memory store that writes "save" into the log whenever a save slot is written (once per save).</summary>
+    private sealed class SaveLoggingStore(List<string> log) : IKeyValueStore
     {
-        var game = new GameHostHarness();
+        private readonly MemoryKeyValueStore inner = new();
+
+        public bool HasKey(string key) => inner.HasKey(key);
+
+        public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
+
+        public void SetString(string key, string value)
+        {
+            inner.SetString(key, value);
+            if (key.StartsWith("GameSave", StringComparison.Ordinal) && (log.Count == 0 || log[^1] != "save")) log.Add("save");
+        }
+
+        public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
+
+        public void SetInt(string key, int value) => inner.SetInt(key, value);
+
+        public void DeleteKey(string key) => inner.DeleteKey(key);
+
+        public void DeleteAll() => inner.DeleteAll();
+    }
+
+    internal static GameHostHarness StartedGame(List<string> log, IKeyValueStore? store = null)
+    {
+        var game = new GameHostHarness(store: store);
         game.World.Services.Set<IGameServices>(new RecordingServices(log));
         game.Start();
         foreach (var kind in new[] { "PopupOption", "PopupShop", "PopupRate", "PopupGift" })
@@ -91,6 +116,23 @@ public class StartUpTests
 
         Assert.True(saved);
         Assert.Equal(["schedule reminders", "told paused", "cancel reminders", "told resumed"], log);
+    }
+
+    [Theory]
+    [InlineData(false, new[] { "save", "schedule reminders", "told paused" })]
+    [InlineData(true, new[] { "save", "schedule reminders" })]
+    public void Pausing_and_quitting_save_first_then_schedule_the_reminders(bool quit, string[] expected)
+    {
+        var log = new List<string>();
+        using var game = StartedGame(log, new SaveLoggingStore(log));
+        game.WaitUntil(() => GameSystem.Instance.IsInitialEnded, 240, "start-up end");
+        GameSystem.Instance.Register(new PauseProbe(log));
+        log.Clear();
+
+        if (quit) game.World.Quit();
+        else game.World.Pause(true);
+
+        Assert.Equal(expected, log);
     }
 
     [Fact]

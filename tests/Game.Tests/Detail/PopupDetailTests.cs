@@ -128,4 +128,27 @@ public sealed class PopupDetailTests : IDisposable
         Assert.True(UIStation.IsOpen(eUI.Shop));
         Assert.False(detail.IsOpen);
     }
+
+    [Theory]
+    [InlineData("back key")]
+    [InlineData("shop")]
+    public void Leaving_the_detail_of_a_locked_cat_brings_back_the_collections_tab_bar(string how)
+    {
+        screens.Open<PopupItem>();
+        var element = CatPage.CatList.Single(e => e.ItemID == "Cat1_02");
+        var click = element.ChangeCat();
+        screens.Game.RunFrames(2);
+        Assert.True(click.IsCompletedSuccessfully);
+        var detail = ScreensGame.Done(UIStation.Canvas<PopupDetail>());
+        Assert.True(detail.IsOpen);
+        Assert.False(PopupItem.pickGroup!.ActiveSelf);
+
+        if (how == "back key") screens.Game.PressKey(WhiskerHeights.Engine.Input.Key.Escape);
+        else detail.shop.Press();
+        screens.Game.RunFrames(2);
+
+        Assert.False(detail.IsOpen);
+        Assert.True(UIStation.IsOpen(eUI.Item));
+        Assert.True(PopupItem.pickGroup!.ActiveSelf);
+    }
 }

@@ -23,6 +23,20 @@ public class DpiSystemTests
         Assert.Equal(expected, DpiSystem.NowDPI);
     }
 
+    [Theory]
+    [InlineData(eDPI.DPI_4_3, 4.3f, 1440, 1920, 1250, 1f)]
+    [InlineData(eDPI.DPI_16_10, 4.4f, 1200, 1920, 1250, 1f)]
+    [InlineData(eDPI.DPI_16_9, 4.4f, 1080, 1920, 1250, 1f)]
+    [InlineData(eDPI.DPI_18_9, 4.7f, 1150, 2300, 1500, 1.2f)]
+    [InlineData(eDPI.DPI_195_90, 5f, 1080, 2340, 1600, 1.3f)]
+    [InlineData(eDPI.DPI_21_9, 5f, 1150, 2686, 1600, 1.4f)]
+    public void Each_class_carries_its_layout_row(eDPI dpi, float cameraSize, float width, float height, float imageBack, float shop)
+    {
+        var row = DpiSystem.ValueOf(dpi);
+        Assert.Equal((cameraSize, width, height, imageBack, shop),
+            (row.CameraSize, row.Resolutions.X, row.Resolutions.Y, row.ImageBackHeight, row.ShopHeight));
+    }
+
     private sealed class Counter : IDpiObserver
     {
         public List<float> Sizes { get; } = new();

@@ -72,6 +72,26 @@ public class MusicSystemTests
         Assert.Empty(game.LogCapture.Lines);
     }
 
+    [Fact]
+    public void Asking_for_the_loop_that_already_plays_leaves_it_running_and_a_new_one_replaces_it()
+    {
+        using var game = new GameHostHarness().Prepare();
+        _ = ResourceStation.Instance;
+        var music = NewPlayer();
+
+        music.PlaySoundLoop(SoundName.RocketFly);
+        game.RunFrames(2);
+        music.PlaySoundLoop(SoundName.RocketFly);
+        game.RunFrames(2);
+        Assert.Equal(1, game.Audio.PlayCount);
+        Assert.True(music.SoundLoop.IsPlaying);
+
+        music.PlaySoundLoop(SoundName.Umbrella);
+        game.RunFrames(2);
+        Assert.Equal(2, game.Audio.PlayCount);
+        Assert.Equal(SoundName.Umbrella, music.SoundLoopNow);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

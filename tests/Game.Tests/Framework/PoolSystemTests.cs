@@ -41,6 +41,22 @@ public class PoolSystemTests
         Assert.Same(parent, a.Transform.Parent);
     }
 
+    [Theory]
+    [InlineData(false, false, 1f)]
+    [InlineData(true, true, 0f)]
+    public void A_returned_object_waits_in_the_pool_inactive_or_active_at_zero_size(bool activeMode, bool active, float scale)
+    {
+        var (game, pool) = NewPool();
+        using var _ = game;
+        var a = Get(pool);
+
+        pool.Recover(a, activeMode);
+
+        Assert.Equal(active, a.ActiveSelf);
+        Assert.Equal(new Vector3(scale), a.Transform.LocalScale);
+        Assert.Same(pool.Transform, a.Transform.Parent);
+    }
+
     [Fact]
     public void An_object_returned_active_stays_active_at_zero_size()
     {

@@ -10,7 +10,8 @@ public class BackgroundFitTests
     [InlineData(540, 960)]
     [InlineData(600, 800)]
     [InlineData(900, 700)]
-    public void The_room_picture_and_the_floor_cover_the_view_of_any_window(int width, int height)
+    [InlineData(1920, 1080)]
+    public void The_room_picture_its_frame_and_the_floor_cover_the_view_of_any_window(int width, int height)
     {
         using var host = new GameHostHarness(width: width, height: height).Start();
         host.WaitUntil(() => GameSystem.Exists && GameSystem.Instance.IsInitialEnded && GameSystem.StageMgr.IsNow(eStageState.MainUI), 600, "main menu");
@@ -19,8 +20,18 @@ public class BackgroundFitTests
         var view = camera.ViewRect(new System.Numerics.Vector2(width, height));
 
         var picture = camera.GameObject.Find("SkyPicture")!.GetComponent<SpriteRenderer>()!.Bounds;
-        Assert.True(picture.XMin <= view.XMin && picture.XMax >= view.XMax, $"picture {picture} across view {view}");
         Assert.True(picture.YMin <= view.YMin && picture.YMax >= view.YMax, $"picture {picture} up view {view}");
+        // Across, the picture covers the view, or in a wide window the frame's side panels run from it to the edges.
+        float coveredLeft = picture.XMin, coveredRight = picture.XMax;
+        foreach (var panel in camera.GameObject.Find("WideFrame")!.GetComponentsInChildren<SpriteRenderer>(false))
+        {
+            if (!panel.Enabled || !panel.GameObject.Name.StartsWith("Panel", StringComparison.Ordinal)) continue;
+            var b = panel.Bounds;
+            Assert.True(b.YMin <= view.YMin && b.YMax >= view.YMax, $"panel {b} up view {view}");
+            if (b.XMin <= coveredLeft && b.XMax >= coveredLeft) coveredLeft = b.XMin;
+            if (b.XMax >= coveredRight && b.XMin <= coveredRight) coveredRight = b.XMax;
+        }
+        Assert.True(coveredLeft <= view.XMin && coveredRight >= view.XMax, $"picture {picture} and frame {coveredLeft}..{coveredRight} across view {view}");
 
         // The floor and its tiles reach both edges, also when the end of a run zooms out to twice the height.
         float left = float.MaxValue, right = float.MinValue;

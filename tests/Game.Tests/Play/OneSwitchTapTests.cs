@@ -53,7 +53,12 @@ public sealed class OneSwitchTapTests : IDisposable
         { "pointer on a button", 0 },
         { "mouse button off the UI", 1 },
         { "mouse button on a button", 0 },
-        { "gamepad", 1 },
+        { "key PadA", 1 },
+        { "key PadX", 1 },
+        { "key PadY", 1 },
+        { "key PadB", 0 },
+        { "key PadStart", 0 },
+        { "key PadDown", 0 },
         { "key held for a second", 1 },
         { "two quick presses of one key", 2 },
         { "key, pointer, mouse button and gamepad at once", 4 },
@@ -94,7 +99,6 @@ public sealed class OneSwitchTapTests : IDisposable
             case "pointer on a button": Click(button); break;
             case "mouse button off the UI": Input.PressSwitch(new SwitchPress(SwitchSource.MouseButton, Field)); break;
             case "mouse button on a button": Input.PressSwitch(new SwitchPress(SwitchSource.MouseButton, button)); break;
-            case "gamepad": Input.PressSwitch(new SwitchPress(SwitchSource.Gamepad, Vector2.Zero)); break;
             case "key held for a second":
                 Input.SetKey(Key.Space, true);
                 play.Host.RunFrames(60);
@@ -108,7 +112,7 @@ public sealed class OneSwitchTapTests : IDisposable
                 Input.TapKey(Key.Space);
                 Click(Field);
                 Input.PressSwitch(new SwitchPress(SwitchSource.MouseButton, Field));
-                Input.PressSwitch(new SwitchPress(SwitchSource.Gamepad, Vector2.Zero));
+                Input.TapKey(Key.PadA);
                 break;
             default:
                 throw new ArgumentException($"No such press: {press}", nameof(press));

@@ -46,5 +46,14 @@ public sealed class PlayHost : IDisposable
         Host.PressKey(Key.Space);
     }
 
+    /// <summary>Starts a run, lands perfectly on a rocket tree and waits for the ride's state; returns the ride move.</summary>
+    public Cat.Skyrockets StartARocketRide()
+    {
+        Stage.StartPlaying();
+        LandPerfectlyOn(ePlatform.Skyrockets);
+        Host.WaitUntil(() => Stage.IsNow(eStageState.Skyrockets), 120, "rocket ride");
+        return (Cat.Skyrockets)Cat.moveStrategy!.moveStrategys[Cat.eMove.Skyrockets];
+    }
+
     public void Dispose() => Host.Dispose();
 }

@@ -40,10 +40,7 @@ public class RocketAndMarkerTests
     public void The_rocket_waits_behind_its_tree_and_flies_in_front()
     {
         using var play = new PlayHost();
-        play.Stage.StartPlaying();
-        play.LandPerfectlyOn(ePlatform.Skyrockets);
-        play.Host.WaitUntil(() => play.Stage.IsNow(St.Skyrockets), 120, "rocket ride");
-        var ride = (Cat.Skyrockets)play.Cat.moveStrategy!.moveStrategys[Cat.eMove.Skyrockets];
+        var ride = play.StartARocketRide();
         play.Host.WaitUntil(() => ride.rocket != null, 30, "the rocket");
         float Front(WhiskerHeights.Engine.Scene.GameObject go) =>
             go.GetComponentsInChildren<SpriteRenderer>().Min(r => r.Transform.Position.Z);

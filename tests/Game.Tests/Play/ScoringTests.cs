@@ -72,6 +72,18 @@ public sealed class ScoringTests : IDisposable
     }
 
     [Fact]
+    public void A_hit_breaks_the_combo_so_the_next_perfect_landing_starts_a_new_one()
+    {
+        for (int i = 0; i < 4; i++) scoring.NotifiedJump(true, true);
+        scoring.NotifiedJump(false, false);
+        Assert.Equal(0, scoring.combos);
+        int before = scoring.score;
+        scoring.NotifiedJump(true, true);
+        Assert.Equal(1, scoring.combos);
+        Assert.Equal(before + 2, scoring.score); // one point and the bonus of one combo
+    }
+
+    [Fact]
     public void The_bonus_and_its_notices_land_within_the_landing()
     {
         scoring.NotifiedJump(true, true);

@@ -18,11 +18,15 @@ public class ReminderAndAnalyticsTests
     public void Pausing_before_start_up_schedules_nothing()
     {
         using var h = new GameHostHarness().Prepare();
+        // The asset station is up, so a reminder asked for too early would really be scheduled.
+        _ = WhiskerHeights.Game.Framework.ResourceStation.Instance;
         MobileNotification.DoNotification();
         MobileNotification.CancelPush();
+        h.RunFrames(2);
         var notes = (MemoryNotificationService)h.Devices.Notifications;
         Assert.Empty(notes.Scheduled);
         Assert.Equal(0, notes.DisplayedCancelCount);
+        Assert.DoesNotContain(h.LogCapture.Lines, l => l.Level == WhiskerHeights.Engine.Logging.LogLevel.Error);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using WhiskerHeights.Engine.Device.Ads;
 using WhiskerHeights.Engine.Input;
+using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.UI;
@@ -32,7 +33,11 @@ public class HouseAdCardTests
         Assert.True(card.IsFullScreen);
         Assert.True(cards.BlocksBackKey);
 
-        if (how == "button") card.CloseButton.Press();
+        if (how == "button")
+        {
+            game.Advance(HouseAdCards.Card.COUNTDOWN_SECONDS);
+            card.CloseButton.Press();
+        }
         else game.PressKey(Key.Escape);
         game.RunFrames(2);
         Assert.True(card.Request.IsClosed);
@@ -60,5 +65,65 @@ public class HouseAdCardTests
         again.CloseButton.Press();
         Assert.True(again.Request.IsClosed);
         Assert.Empty(cards.Cards);
+    }
+
+    [Fact]
+    public void The_interstitial_close_button_works_only_after_its_countdown()
+    {
+        using var game = ScreenGame.InMainMenu();
+        var (cards, sdk) = Cards(game);
+        var ad = sdk.CreateInterstitialAd("house-countdown");
+        ad.LoadAd();
+        game.RunFrames(2);
+        ad.Show();
+        var card = Assert.Single(cards.Cards);
+
+        game.Advance(HouseAdCards.Card.COUNTDOWN_SECONDS - 0.5);
+        card.CloseButton.Press();
+        Assert.False(card.Request.IsClosed);
+        Assert.InRange(card.CountdownLeft, 0.01f, 0.6f);
+
+        game.Advance(0.6);
+        card.CloseButton.Press();
+        Assert.True(card.Request.IsClosed);
+    }
+
+    [Fact]
+    public void Full_screen_cards_take_turns_at_the_features_and_skip_what_the_player_already_has()
+    {
+        using var game = ScreenGame.InMainMenu();
+        var (cards, _) = Cards(game);
+
+        var first = Enumerable.Range(0, 4).Select(_ => cards.NextFeature()).ToArray();
+        Assert.Equal(Enum.GetValues<HouseAdCards.Feature>(), first);
+
+        var save = WhiskerHeights.Game.Player.PlayerDataSystem.Instance;
+        var catTable = ResourceStation.LoadJson<WhiskerHeights.Game.Data.CatTable>().GetAwaiter().GetResult();
+        foreach (var id in catTable.GetListID()) if (!save.Cats.ContainsKey(id)) save.AddCat(id, false);
+        var next = Enumerable.Range(0, 3).Select(_ => cards.NextFeature()).ToArray();
+        Assert.DoesNotContain(HouseAdCards.Feature.NewCat, next);
+    }
+
+    [Fact]
+    public void The_banner_rotates_its_tips()
+    {
+        using var game = ScreenGame.InMainMenu();
+        var (cards, sdk) = Cards(game);
+        var banner = sdk.CreateBannerView("house-banner-tips", AdSize.PortraitAnchoredAdaptive(540), AdPosition.Bottom);
+        banner.LoadAd();
+        game.RunFrames(2);
+        banner.Show();
+        var card = Assert.Single(cards.Cards);
+        var seen = new HashSet<string> { card.TipKey! };
+
+        for (int i = 0; i < 3; i++)
+        {
+            game.Advance(HouseAdCards.Card.TIP_SECONDS + 0.5);
+            seen.Add(card.TipKey!);
+        }
+
+        Assert.Equal(4, seen.Count);
+        var texts = ResourceStation.LoadJson<WhiskerHeights.Game.Data.LocalizationTable>().GetAwaiter().GetResult();
+        Assert.All(seen, key => Assert.NotEqual("", texts.LocalizationText(key)));
     }
 }

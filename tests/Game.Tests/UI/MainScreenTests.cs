@@ -10,22 +10,36 @@ public class MainScreenTests
     // The collection's tip lists are shared by the pages; start each case without an earlier game's entries.
     public MainScreenTests() => PopupItem.ResetShared();
 
-    // Cats held besides the starter, as (id, unlocked, new); the marker shows only for an unlocked new one, wherever it stands.
+    // Cats and cat trees held besides the starters, as (id, unlocked, new); the marker shows only for an unlocked
+    // new one, wherever it stands.
     [Theory]
     [InlineData("", false)]
     [InlineData("Cat1_02:locked:new", false)]
     [InlineData("Cat1_02:unlocked:seen", false)]
     [InlineData("Cat1_02:unlocked:new", true)]
     [InlineData("Cat1_02:unlocked:seen,Cat1_05:locked:new,Cat1_03:unlocked:new", true)]
-    public void The_collection_marker_follows_the_new_unlocked_cats(string cats, bool shown)
+    [InlineData("Platform1_02:locked:new", false)]
+    [InlineData("Platform1_02:unlocked:seen", false)]
+    [InlineData("Platform1_02:unlocked:new", true)]
+    [InlineData("Cat1_02:unlocked:seen,Platform1_03:unlocked:new", true)]
+    public void The_collection_marker_follows_the_new_unlocked_cats_and_cat_trees(string items, bool shown)
     {
         using var game = ScreenGame.InMainMenu();
         var save = PlayerDataSystem.Instance;
-        foreach (var entry in cats.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var entry in items.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = entry.Split(':');
-            save.AddCat(parts[0], parts[1] == "unlocked");
-            if (parts[2] == "seen") save.Cats[parts[0]].IsNew = false;
+            bool unlocked = parts[1] == "unlocked";
+            if (parts[0].StartsWith("Cat", StringComparison.Ordinal))
+            {
+                save.AddCat(parts[0], unlocked);
+                if (parts[2] == "seen") save.Cats[parts[0]].IsNew = false;
+            }
+            else
+            {
+                save.AddPlatform(parts[0], unlocked);
+                if (parts[2] == "seen") save.Platforms[parts[0]].IsNew = false;
+            }
         }
         var main = GameSystem.Instance.canvasMain;
 

@@ -40,6 +40,35 @@ public class OptionAndRateTests
         Assert.Same(startOff ? off : on, image.Sprite);
     }
 
+    [Theory]
+    [InlineData(false, 0, 1)] // vibration was on: the switch turns it off and stops the motor
+    [InlineData(true, 1, 0)] // vibration was off: turning it on gives one short buzz
+    public void The_vibration_switch_buzzes_when_turned_on_and_stops_the_motor_when_turned_off(bool startOff, int buzzes, int stops)
+    {
+        using var game = ScreenGame.InMainMenu();
+        PlayerPrefsSystem.IsCloseVibration = startOff;
+        var popup = game.Open<PopupOption>();
+        var motor = (RecordingVibrator)game.Devices.Vibrator;
+        int buzzesBefore = motor.VibrateCount, stopsBefore = motor.CancelCount;
+
+        popup.SwitchVibrationMute(popup.Vibration!.GameObject);
+
+        Assert.Equal((buzzes, stops), (motor.VibrateCount - buzzesBefore, motor.CancelCount - stopsBefore));
+    }
+
+    [Fact]
+    public void The_options_rate_button_opens_the_store_page()
+    {
+        using var game = ScreenGame.InMainMenu();
+        var popup = game.Open<PopupOption>();
+
+        popup.ButtonRateUs!.Press();
+
+        var opener = (RecordingUrlOpener)game.Devices.UrlOpener;
+        Assert.Equal("https://play.google.com/store/apps/details?id=" + game.Devices.App.PackageIdentifier, Assert.Single(opener.Opened));
+        Assert.True(popup.IsOpen);
+    }
+
     [Fact]
     public void Rating_opens_the_store_page_by_https_and_hides_the_prompt_a_quarter_second_later_for_good()
     {

@@ -33,6 +33,33 @@ public class PopupDimTests
         Assert.Equal(0f, dim.Alpha);
     }
 
+    // (popup below, popup over it, whether the one below fades out): the shop's reveal plays over the shop's machine.
+    [Theory]
+    [InlineData(typeof(PopupOption), typeof(PopupRate), true)]
+    [InlineData(typeof(PopupItem), typeof(PopupGift), true)]
+    [InlineData(typeof(PopupShop), typeof(PopupGotItem), false)]
+    public void A_popup_over_another_covers_it(Type below, Type over, bool covers)
+    {
+        using var game = ScreenGame.InMainMenu();
+        var dim = game.World.Services.Get<PopupDim>();
+        var lower = Open(game, below);
+        Open(game, over);
+        game.Advance(PopupDim.COVER_SECONDS + 0.05);
+
+        Assert.Equal(covers, dim.IsCovered(lower.Transform));
+        Assert.Equal(covers ? 0f : 1f, lower.GameObject.GetComponent<WhiskerHeights.Engine.UI.CanvasGroup>()?.Alpha ?? 1f);
+    }
+
+    private static GUIBase Open(Tests.Harness.GameHostHarness game, Type type)
+    {
+        var task = (Task)typeof(UIStation).GetMethod(nameof(UIStation.Canvas))!.MakeGenericMethod(type).Invoke(null, null)!;
+        game.WaitUntil(() => task.IsCompleted, 60, type.Name);
+        var popup = (GUIBase)task.GetType().GetProperty("Result")!.GetValue(task)!;
+        popup.Show();
+        game.RunFrames(1);
+        return popup;
+    }
+
     [Fact]
     public void A_popup_over_another_fades_the_one_below_out_and_back()
     {

@@ -34,10 +34,18 @@ public sealed class SaveNoticeTests : IDisposable
         Assert.Equal(table.LocalizationText(SaveStatus.NoticeKey(StoreProblem.DiskFull)), notice.Message);
         Assert.Contains("disk", table.LocalizationText(SaveStatus.NoticeKey(StoreProblem.DiskFull), eLanguage.EN), StringComparison.Ordinal);
 
-        // Room again: the next try writes what waited and the card goes.
+        Assert.True(notice.CardShown && !notice.TagShown);
+
+        // Read once, the card gives way to the corner tag, so it does not hide the score for long.
+        game.Advance(SaveNotice.CardSeconds + 0.5);
+        Assert.True(!notice.CardShown && notice.TagShown);
+        Assert.Equal(StoreProblem.DiskFull, notice.Shown);
+
+        // Room again: the next try writes what waited and the tag goes.
         File.Delete(db);
         game.Advance(SaveNotice.RetrySeconds + 1);
         Assert.Equal(StoreProblem.None, notice.Shown);
+        Assert.False(notice.CardShown || notice.TagShown);
         using var reopened = new SqliteKeyValueStore(db);
         Assert.True(reopened.HasKey(PlayerPrefsSystem.KeyNowLanguage));
     }

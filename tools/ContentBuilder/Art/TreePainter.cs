@@ -133,6 +133,57 @@ public static class TreePainter
                     }
                     break;
                 }
+            case CarpetPrint.Waves:
+                {
+                    // Two rows of rolling crests across the carpet top.
+                    using var pen = Stroke(Alpha(col, 0.9f), 0.035f);
+                    foreach (float y in new[] { -0.1f, -0.2f })
+                    {
+                        using var wave = new SKPath();
+                        float step = 0.24f;
+                        float start = -halfW + 0.06f + (y < -0.15f ? step * 0.5f : 0f);
+                        wave.MoveTo(start, y);
+                        for (float x = start; x + step <= halfW - 0.04f; x += step)
+                        {
+                            wave.QuadTo(x + step * 0.25f, y - 0.06f, x + step * 0.5f, y);
+                            wave.QuadTo(x + step * 0.75f, y + 0.06f, x + step, y);
+                        }
+                        c.DrawPath(wave, pen);
+                    }
+                    break;
+                }
+            case CarpetPrint.Sunset:
+                {
+                    // A big sun setting on a low horizon in the middle, its rays, and glowing streaks to both sides
+                    // (the carpet's y grows upward from its lower edge at -0.3).
+                    const float horizon = -0.27f, r = 0.17f;
+                    using var sun = new SKPath();
+                    for (int i = 0; i <= 24; i++)
+                    {
+                        float a = MathF.PI * i / 24f;
+                        float x = -MathF.Cos(a) * r, y = horizon + MathF.Sin(a) * r;
+                        if (i == 0) sun.MoveTo(x, y); else sun.LineTo(x, y);
+                    }
+                    sun.Close();
+                    FillPath(c, sun, Alpha(col, 0.95f));
+                    using var ray = Stroke(Alpha(col, 0.85f), 0.028f);
+                    for (int i = 0; i < 5; i++)
+                    {
+                        float a = MathF.PI * (0.18f + 0.16f * i);
+                        c.DrawLine(MathF.Cos(a) * (r + 0.035f), horizon + MathF.Sin(a) * (r + 0.035f) * 0.8f,
+                            MathF.Cos(a) * (r + 0.1f), horizon + MathF.Sin(a) * (r + 0.1f) * 0.8f, ray);
+                    }
+                    using var band = Stroke(Alpha(col, 0.55f), 0.03f);
+                    foreach (float side in new[] { -1f, 1f })
+                    {
+                        for (float x = 0.42f; x < halfW - 0.1f; x += 0.36f)
+                        {
+                            c.DrawLine(side * x, -0.12f, side * (x + 0.2f), -0.12f, band);
+                            c.DrawLine(side * (x + 0.08f), -0.2f, side * (x + 0.26f), -0.2f, band);
+                        }
+                    }
+                    break;
+                }
             case CarpetPrint.Diamonds:
                 {
                     for (float x = -halfW + 0.15f; x < halfW; x += 0.3f)

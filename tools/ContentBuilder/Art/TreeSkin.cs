@@ -4,21 +4,22 @@ using static WhiskerHeights.ContentBuilder.Art.Gfx;
 namespace WhiskerHeights.ContentBuilder.Art;
 
 /// <summary>Decoration printed on a carpet top.</summary>
-public enum CarpetPrint { Fuzz, Paws, Hearts, Clouds, Stars, Stripes, Leaves, Diamonds, Rocket, Present }
+public enum CarpetPrint { Fuzz, Paws, Hearts, Clouds, Stars, Stripes, Leaves, Diamonds, Rocket, Present, Waves, Sunset }
 
 /// <summary>The look of one cat-tree platform: carpet, wood, sisal post and print.</summary>
 public sealed record TreeSkin(string Id, string Title, SKColor Carpet, SKColor Wood, SKColor Sisal, CarpetPrint Print, SKColor PrintColor)
 {
+    /// <summary>The eight skins in platform order; each one's carpet, wood and print follow its name and room.</summary>
     public static readonly TreeSkin[] All =
     [
-        new("Platform1_01", "Cosy beige carpet", Hex("#EBD3AE"), Hex("#C98F5B"), Hex("#DDB77C"), CarpetPrint.Fuzz, Hex("#D8BC92")),
-        new("Platform1_02", "Mint paws", Hex("#9FE2C9"), Hex("#F3EADB"), Hex("#E3C58E"), CarpetPrint.Paws, Hex("#FFFFFF")),
-        new("Platform1_03", "Strawberry hearts", Hex("#FFB4C9"), Hex("#FFF1E2"), Hex("#E8C08A"), CarpetPrint.Hearts, Hex("#FF7FA6")),
-        new("Platform1_04", "Sky clouds", Hex("#8FCDF3"), Hex("#8A5A3C"), Hex("#D4AE74"), CarpetPrint.Clouds, Hex("#FFFFFF")),
-        new("Platform1_05", "Lavender night", Hex("#C5B2F1"), Hex("#9E97B0"), Hex("#DCC59A"), CarpetPrint.Stars, Hex("#FFF3A6")),
-        new("Platform1_06", "Lemon stripes", Hex("#FFE27A"), Hex("#E2B985"), Hex("#E0BF86"), CarpetPrint.Stripes, Hex("#FFF6C8")),
-        new("Platform1_07", "Forest moss", Hex("#95CF6E"), Hex("#7A5033"), Hex("#C9A46C"), CarpetPrint.Leaves, Hex("#5FA84A")),
-        new("Platform1_08", "Royal velvet", Hex("#E4576D"), Hex("#5B3B6E"), Hex("#E3C07E"), CarpetPrint.Diamonds, Hex("#FFC93C")),
+        new("Platform1_01", "Oak cottage: beige carpet on oak", Hex("#EBD3AE"), Hex("#C98F5B"), Hex("#DDB77C"), CarpetPrint.Fuzz, Hex("#D8BC92")),
+        new("Platform1_02", "Strawberry milk: pink hearts on milky wood", Hex("#FFB4C9"), Hex("#FFF1E2"), Hex("#E8C08A"), CarpetPrint.Hearts, Hex("#FF7FA6")),
+        new("Platform1_03", "Mint garden: mint carpet with leaves", Hex("#9FE2C9"), Hex("#F3EADB"), Hex("#E3C58E"), CarpetPrint.Leaves, Hex("#3FA57A")),
+        new("Platform1_04", "Lavender dream: lilac carpet with clouds", Hex("#C5B2F1"), Hex("#B4A8CC"), Hex("#DCC59A"), CarpetPrint.Clouds, Hex("#FFFFFF")),
+        new("Platform1_05", "Lemon sorbet: lemon stripes", Hex("#FFE27A"), Hex("#E2B985"), Hex("#E0BF86"), CarpetPrint.Stripes, Hex("#FFF6C8")),
+        new("Platform1_06", "Ocean breeze: sea-blue carpet with waves on driftwood", Hex("#7CC6EE"), Hex("#C8B498"), Hex("#D4AE74"), CarpetPrint.Waves, Hex("#FFFFFF")),
+        new("Platform1_07", "Peach sunset: peach carpet with a setting sun", Hex("#FFB38A"), Hex("#B9734D"), Hex("#D9A86E"), CarpetPrint.Sunset, Hex("#FF7A59")),
+        new("Platform1_08", "Starry night: midnight carpet with stars", Hex("#4B4F9C"), Hex("#3A3350"), Hex("#C9B27E"), CarpetPrint.Stars, Hex("#FFE98A")),
     ];
 
     /// <summary>The rocket platform's board.</summary>

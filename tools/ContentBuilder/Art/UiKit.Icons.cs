@@ -19,6 +19,7 @@ public static partial class UiKit
         yield return I("UI_Icon_Collection", Collection);
         yield return I("UI_Icon_Option", Gear);
         yield return I("UI_Icon_Play", Play);
+        yield return I("UI_Icon_Pause", Pause);
         yield return I("UI_Icon_Video", Video);
         yield return I("UI_Icon_Gift", c => Gift(c, 32, 34, 1f));
         yield return I("UI_Icon_Star", c => StarIcon(c, 32, 33, 27));
@@ -192,6 +193,14 @@ public static partial class UiKit
     {
         using var tri = RoundPoly(5, 18, 10, 52, 32, 18, 54);
         Sticker(c, tri, SKColors.White);
+    }
+
+    private static void Pause(SKCanvas c)
+    {
+        using var left = RRect(15, 11, 13, 42, 5);
+        using var right = RRect(36, 11, 13, 42, 5);
+        Sticker(c, left, SKColors.White);
+        Sticker(c, right, SKColors.White);
     }
 
     private static void Video(SKCanvas c)

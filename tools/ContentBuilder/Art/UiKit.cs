@@ -38,6 +38,7 @@ public static partial class UiKit
         yield return SpriteDef.Ui("UI_White", 32, 32, White, [12, 12, 12, 12]);
         yield return SpriteDef.Ui("UI_Shadow", 64, 64, Shadow, [28, 28, 28, 28]);
         yield return SpriteDef.Ui("UI_RedDot", 24, 24, RedDot);
+        yield return SpriteDef.Ui("UI_FocusRing", 112, 112, FocusRing, [48, 48, 48, 48]);
         foreach (var s in Icons())
         {
             yield return s;
@@ -102,6 +103,22 @@ public static partial class UiKit
         using var rim = Stroke(Alpha(SKColors.White, 0.5f), 2);
         using var rimPath = Circle(cx, cx - 2, r - 2.5f);
         c.DrawPath(rimPath, rim);
+    }
+
+    /// <summary>The keyboard focus ring: a soft gold glow, an ink rim and a bright gold band with a white inner edge.</summary>
+    private static void FocusRing(SKCanvas c)
+    {
+        using var band = RRect(10, 10, 92, 92, 40);
+        using var glow = Stroke(Alpha(Hex("#FFD23F"), 0.45f), 14);
+        glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
+        c.DrawPath(band, glow);
+        using var ink = Stroke(Ink, 11);
+        c.DrawPath(band, ink);
+        using var gold = Stroke(Hex("#FFC93C"), 6.5f);
+        c.DrawPath(band, gold);
+        using var inner = RRect(14, 14, 84, 84, 36);
+        using var white = Stroke(Alpha(SKColors.White, 0.85f), 1.6f);
+        c.DrawPath(inner, white);
     }
 
     private static void CloseButton(SKCanvas c)

@@ -47,8 +47,9 @@ public static class MarkerLooks
         bar.AddComponent<ViewSpan>();
         var star = Sprite(world, go, "Star", "ComboStar", 6);
         star.Transform.LocalPosition = new Vector3(2.2f, 0.05f, 0f);
-        var label = Text(world, go, "Label", "BEST", 0.38f, 7);
-        label.Transform.LocalPosition = new Vector3(3.2f, 0.32f, 0f);
+        // Large enough to read at a glance (about 14 px high in a 540 x 960 window).
+        var label = Text(world, go, "Label", "BEST", 0.6f, 7);
+        label.Transform.LocalPosition = new Vector3(3.4f, 0.42f, 0f);
         return go;
     }
 
@@ -60,9 +61,9 @@ public static class MarkerLooks
         body.Transform.SetParent(go.Transform, false);
         var bag = Sprite(world, body, "Bag", "MoneyBag", 8);
         bag.AddComponent<SpriteSwap>();
-        var label = Text(world, body, "Label", "0", 0.42f, 9);
+        var label = Text(world, body, "Label", "0", 0.62f, 9);
         // The number hangs just under the bag, clear of its bottom.
-        label.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
+        label.Transform.LocalPosition = new Vector3(0f, -0.42f, 0f);
         label.AddComponent<TextTint>();
         var closed = LookSprites.Get("MoneyBag");
         var open = LookSprites.Get("MoneyBag_open");

@@ -29,9 +29,11 @@ public static class TreeLook
     {
         Make("Cat_Tree_Idle", 1f, true),
         Make("Cat_Tree01", 0.5f, false, sy: Clip.Eased(0f, 1f, 0.12f, 0.94f, 0.3f, 1.03f, 0.5f, 1f)),
+        // A stable landing squashes the board under the cat, a little less than a perfect one.
         Make("Cat_Tree02", 0.4f, false,
-            sy: Clip.Eased(0f, 1f, 0.1f, 0.95f, 0.4f, 1f),
-            py: Clip.Eased(0f, BoardTop, 0.1f, BoardTop - 0.1f, 0.4f, BoardTop)),
+            sx: Clip.Eased(0f, 1f, 0.1f, 1.05f, 0.22f, 0.98f, 0.4f, 1f),
+            sy: Clip.Eased(0f, 1f, 0.1f, 0.91f, 0.22f, 1.03f, 0.4f, 1f),
+            py: Clip.Eased(0f, BoardTop, 0.1f, BoardTop - 0.12f, 0.22f, BoardTop + 0.03f, 0.4f, BoardTop)),
         Make("Cat_Tree03", 0.9f, false,
             rot: Clip.Eased(0f, 0f, 0.15f, -7f, 0.35f, 5f, 0.55f, -3f, 0.75f, 1.5f, 0.9f, 0f)),
         Make("Cat_Tree04", 0.9f, false,

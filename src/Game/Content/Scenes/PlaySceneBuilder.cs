@@ -38,6 +38,7 @@ public static partial class PlaySceneBuilder
         play.Station.AppVertion = play.Station.World.Services.TryGet<DeviceServices>()?.App.Version ?? "";
         BuildDebugger();
         SaveNotice.Build();
+        FocusNavigator.Build();
 
         // The game system is made inactive so its Awake runs only once its fields are wired.
         var systemGo = new GameObject(nameof(GameSystem));

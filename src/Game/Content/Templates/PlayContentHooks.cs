@@ -13,5 +13,6 @@ internal static class PlayContentHooks
     {
         ContentTemplates.Add(PlayTemplates.Register);
         PlaySceneBuilder.Building += PlayField.Wire;
+        PlaySceneBuilder.Building += PlayFxBuild.Wire;
     }
 }

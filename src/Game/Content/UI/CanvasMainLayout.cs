@@ -3,6 +3,7 @@ using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
+using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Content.UI;
@@ -22,6 +23,10 @@ internal static class CanvasMainLayout
         main.money = UiKit.Counter("Money", safe, UiKit.TopLeft, new Vector2(120f, -48f), UiSprites.IconCoin, UiPalette.Gold);
         var gems = UiKit.Counter("Gem", safe, UiKit.TopLeft, new Vector2(120f, -116f), UiSprites.IconGem, UiPalette.Blue);
         gems.GameObject.AddComponent<GemCounter>();
+        var pills = main.GameObject.AddComponent<HideWhileOpen>();
+        pills.popup = eUI.Shop;
+        pills.pieces.Add(main.money.Transform.Parent!.GameObject);
+        pills.pieces.Add(gems.Transform.Parent!.GameObject);
         main.OptionBtn = UiKit.RoundButton("OptionBtn", safe, UiKit.TopRight, new Vector2(-54f, -54f), 84f,
             UiSprites.ButtonRound, UiPalette.Blue, UiSprites.IconSettings);
 
@@ -45,6 +50,7 @@ internal static class CanvasMainLayout
 
         main.start = UiKit.Button("Start", safe, UiKit.Centre, new Vector2(0, -45f), new Vector2(360f, 116f),
             UiSprites.ButtonGreen, UiPalette.Green, UiSprites.IconPlay, "UI_Start", 44f);
+        main.start.GameObject.AddComponent<FocusDefault>();
 
         main.runSummary = RunSummaryLayout.Build(safe, root, logo.GameObject, best.GameObject);
 
@@ -55,5 +61,8 @@ internal static class CanvasMainLayout
             UiSprites.ButtonBlue, UiPalette.Blue, UiSprites.IconCollection, "UI_Collection", 34f);
         main.itemTip = UiKit.Tip("ItemTip", (RectTransform)main.Item.Transform);
         SharedTextSize.Link(safe.GameObject, main.shop, main.Item);
+        ScreenEntrance.Attach(main, safe);
+        main.start.GameObject.AddComponent<Pulse>();
+        main.GameObject.AddComponent<MenuCatIdle>();
     }
 }

@@ -14,18 +14,25 @@ namespace WhiskerHeights.Game.Content.UI;
 /// </summary>
 internal static class CanvasPlayingLayout
 {
+    /// <summary>How far the bag label rises as it fades, in canvas units.</summary>
+    public const float BONUS_RISE = 20f;
+
     public static void Build(CanvasPlaying playing)
     {
         var safe = UiKit.Stretch("Safe", playing.Transform);
+        ScreenEntrance.Attach(playing, safe);
         playing.money = UiKit.Counter("Money", safe, UiKit.TopLeft, new Vector2(120f, -48f), UiSprites.IconCoin, UiPalette.Gold);
         playing.Score = UiKit.Number(UiKit.Node("Score", safe, UiKit.Top, new Vector2(0, -170f), new Vector2(420f, 140f)), 124f);
+        // A thinner outline than the kit's, so neighbouring digits ("11", "31") keep a gap between their outlines.
+        playing.Score.OutlineWidth = 5.5f;
 
-        var combo = UiKit.Node("Combo", safe, UiKit.Top, new Vector2(0, -262f), new Vector2(320f, 56f));
+        var combo = UiKit.Node("Combo", safe, UiKit.Top, new Vector2(0, -272f), new Vector2(320f, 56f));
         var comboText = UiKit.Words(combo, "", 40f, UiPalette.Gold, TextAnchor.MiddleCenter, outline: true);
         var counter = combo.GameObject.AddComponent<ComboCounter>();
         counter.label = comboText;
 
-        var bonus = UiKit.Node("BonusCoin", safe, UiKit.Top, new Vector2(0, -330f), new Vector2(260f, 70f));
+        // Under the combo label, with room for its short rise: the two never touch.
+        var bonus = UiKit.Node("BonusCoin", safe, UiKit.Top, new Vector2(0, -358f), new Vector2(260f, 70f));
         var group = bonus.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
@@ -34,8 +41,11 @@ internal static class CanvasPlayingLayout
         var add = UiKit.Stretch("AddCoin", bonus);
         add.OffsetMin = new Vector2(78f, 0f);
         playing.addCoin = UiKit.Number(add, 52f, TextAnchor.MiddleLeft);
+        playing.addCoin.Value = "";
         playing.addCoin.Color = UiPalette.Gold;
         var animator = bonus.GameObject.AddComponent<Animator>();
+        // Hidden by default: an animator starts its first state at once, and the label shows only when a bag pays.
+        animator.AddState("Hidden", new AnimationClip("Hidden", 0.1f).AddCurve("", ClipProperty.ColorA, new AnimationCurve(new Keyframe(0f, 0f))));
         animator.AddState("Show", ShowClip(bonus.AnchoredPosition.Y));
         playing.bonusCoin = animator;
         BuildFeedback(playing);
@@ -51,16 +61,18 @@ internal static class CanvasPlayingLayout
         feedback.callout = UiKit.Words(callout, "", 54f, UiPalette.Gold, TextAnchor.MiddleCenter, outline: true);
         var hint = UiKit.Node("TapHint", layer, UiKit.Centre, new Vector2(0f, 40f), new Vector2(460f, 80f));
         feedback.hint = UiKit.Words(hint, "", 50f, Color.White, TextAnchor.MiddleCenter, outline: true);
-        var best = UiKit.Node("NewBest", layer, UiKit.Top, new Vector2(0f, -380f), new Vector2(480f, 100f));
+        var best = UiKit.Node("NewBest", layer, UiKit.Top, new Vector2(0f, -455f), new Vector2(480f, 100f));
         feedback.newBest = UiKit.Words(best, "", 72f, UiPalette.Gold, TextAnchor.MiddleCenter, outline: true);
         feedback.confetti = Confetti.Build(layer);
+        feedback.flash = UiKit.Flat(UiKit.Stretch("Flash", layer), Color.White.WithAlpha(0f));
+        feedback.flash.Enabled = false;
     }
 
-    /// <summary>Pops in, holds, rises 60 units and fades (1.2 s).</summary>
+    /// <summary>Pops in, holds, rises <see cref="BONUS_RISE"/> units and fades (1.2 s).</summary>
     private static AnimationClip ShowClip(float y)
     {
         var scale = new AnimationCurve(new Keyframe(0f, 0.4f), new Keyframe(0.15f, 1.2f), new Keyframe(0.3f, 1f));
-        var rise = new AnimationCurve(new Keyframe(0f, y), new Keyframe(0.6f, y), new Keyframe(1.2f, y + 60f));
+        var rise = new AnimationCurve(new Keyframe(0f, y), new Keyframe(0.6f, y), new Keyframe(1.2f, y + BONUS_RISE));
         var alpha = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.1f, 1f), new Keyframe(0.8f, 1f), new Keyframe(1.2f, 0f));
         return new AnimationClip("Show", 1.2f)
             .AddCurve("", ClipProperty.ScaleX, scale)

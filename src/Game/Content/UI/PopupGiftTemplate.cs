@@ -33,6 +33,7 @@ internal static class PopupGiftTemplate
         var adsGroup = UiKit.Stretch("AdsGroup", panel);
         var ads = UiKit.Button("Ads", adsGroup, UiKit.Centre, new Vector2(0, -180f), new Vector2(330f, 96f),
             UiSprites.ButtonGreen, UiPalette.Green, UiSprites.IconVideo, "UI_Get", 40f);
+        ads.GameObject.AddComponent<FocusDefault>();
         var close = UiKit.Button("Close", adsGroup, UiKit.Centre, new Vector2(0, -268f), new Vector2(230f, 62f),
             UiSprites.ButtonGrey, UiPalette.Grey, null, "UI_NoThanks", 28f);
 

@@ -19,10 +19,7 @@ internal static class PopupOptionTemplate
         popup.RectTransScaleGroup = panel;
         popup.Sound = Switch(panel, "Sound", -105f, "UI_Sound", out popup.SoundState);
         popup.Vibration = Switch(panel, "Vibration", 105f, "UI_Vibration", out popup.VibrationState);
-        UiKit.WithSprite(UiSprites.IconSoundOn, s => popup.SpriteSound[0] = s);
-        UiKit.WithSprite(UiSprites.IconSoundOff, s => popup.SpriteSound[1] = s);
-        UiKit.WithSprite(UiSprites.IconVibrationOn, s => popup.SpriteVibration[0] = s);
-        UiKit.WithSprite(UiSprites.IconVibrationOff, s => popup.SpriteVibration[1] = s);
+        SwitchPictures(popup.SpriteSound, popup.SpriteVibration);
 
         popup.ButtonRateUs = UiKit.Button("ButtonRateUs", panel, UiKit.Centre, new Vector2(0, -170f), new Vector2(320f, 92f),
             UiSprites.ButtonOrange, UiPalette.Orange, UiSprites.IconRate, "UI_RateUs", 38f);
@@ -46,8 +43,17 @@ internal static class PopupOptionTemplate
         number.GameObject.AddComponent<WhiskerHeights.Game.Framework.TextAppVersion>();
     }
 
+    /// <summary>Fills the on (0) and off (1) pictures of the sound and vibration switches as they load.</summary>
+    internal static void SwitchPictures(Sprite?[] sound, Sprite?[] vibration)
+    {
+        UiKit.WithSprite(UiSprites.IconSoundOn, s => sound[0] = s);
+        UiKit.WithSprite(UiSprites.IconSoundOff, s => sound[1] = s);
+        UiKit.WithSprite(UiSprites.IconVibrationOn, s => vibration[0] = s);
+        UiKit.WithSprite(UiSprites.IconVibrationOff, s => vibration[1] = s);
+    }
+
     /// <summary>A round blue plate holding the switch image, its name below and the on/off word under that.</summary>
-    private static Image Switch(RectTransform panel, string name, float x, string labelKey, out Text state)
+    internal static Image Switch(RectTransform panel, string name, float x, string labelKey, out Text state)
     {
         var plate = UiKit.Node(name + "Plate", panel, UiKit.Centre, new Vector2(x, 60f), new Vector2(150f, 150f));
         UiKit.Picture(plate, UiSprites.ButtonRound, UiPalette.Blue);

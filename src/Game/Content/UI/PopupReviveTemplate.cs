@@ -28,6 +28,7 @@ internal static class PopupReviveTemplate
         PopupFrame.Body(panel, "Text", "UI_ReviveText", new Vector2(0, -80f), new Vector2(400f, 76f), 26f, UiPalette.InkSoft);
         var ads = UiKit.Button("AdsToRevive", panel, UiKit.Centre, new Vector2(0, -170f), new Vector2(330f, 96f),
             UiSprites.ButtonGreen, UiPalette.Green, UiSprites.IconVideo, "UI_Revive", 40f);
+        ads.GameObject.AddComponent<FocusDefault>();
         var close = UiKit.Button("Close", panel, UiKit.Centre, new Vector2(0, -255f), new Vector2(230f, 62f),
             UiSprites.ButtonGrey, UiPalette.Grey, null, "UI_NoThanks", 28f);
 

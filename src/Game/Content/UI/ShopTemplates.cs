@@ -33,11 +33,12 @@ public static class ShopTemplates
         L.Picture(header, "UI_PanelHeader", P.PanelHeader, ImageType.Sliced);
         L.LocalLabel(L.Stretch("Title", header, 8), "UI_Shop", 36, Color(255, 255, 255), outline: 3f);
 
+        // The shop's balance, in the same solid pill as the menu's (which steps aside while the shop is open).
         var moneyPill = L.Node("Money", back, new Vector2(0, 300), new Vector2(240, 56));
-        L.Picture(moneyPill, "UI_White", P.Pill, ImageType.Sliced, P.Pill);
-        L.Picture(L.Node("Coin", moneyPill, new Vector2(-92, 0), new Vector2(44, 44)), "UI_Icon_Coin", P.Gold);
-        var moneyTxt = L.Label(L.Node("MoneyText", moneyPill, new Vector2(20, 1), new Vector2(170, 48)), "0", 32,
-            Color(255, 255, 255), outline: 2.5f);
+        L.Picture(moneyPill, "UI_White", UiPalette.PillRim, ImageType.Sliced, UiPalette.PillRim);
+        L.Picture(L.Stretch("Fill", moneyPill, 4), "UI_White", UiPalette.Panel, ImageType.Sliced, UiPalette.Panel);
+        L.Picture(L.Node("Coin", moneyPill, new Vector2(-92, 0), new Vector2(50, 50)), "UI_Icon_Coin", P.Gold);
+        var moneyTxt = L.Label(L.Node("MoneyText", moneyPill, new Vector2(20, 1), new Vector2(170, 48)), "0", 32, UiPalette.Ink);
 
         var machine = L.Node("Machine", back, new Vector2(0, 80), new Vector2(270, 360));
         L.Picture(machine, "UI_Gacha_Machine", P.Machine);
@@ -52,9 +53,11 @@ public static class ShopTemplates
         L.LocalLabel(L.Node("Label", buyBtn.Transform, new Vector2(0, 20), new Vector2(260, 46)), "UI_Draw", 34,
             Color(255, 255, 255), outline: 3f);
         var costRow = L.Node("CostRow", buyBtn.Transform, new Vector2(0, -24), new Vector2(200, 38));
-        L.Picture(L.Node("Coin", costRow, new Vector2(-50, 0), new Vector2(32, 32)), "UI_Icon_Coin", P.Gold);
+        var costCoin = L.Node("Coin", costRow, new Vector2(-50, 0), new Vector2(32, 32));
+        L.Picture(costCoin, "UI_Icon_Coin", P.Gold);
         var costTxt = L.Label(L.Node("Cost", costRow, new Vector2(22, 0), new Vector2(120, 38)), "", 28, Color(255, 255, 255),
             TextAnchor.MiddleLeft, 2f);
+        PriceRow.Link(costRow, costCoin, costTxt);
 
         var light = L.Node("ImageLight", btnGroup, new Vector2(0, -292), new Vector2(360, 150));
         L.Picture(light, "UI_Burst", P.Gold.WithAlpha(0.7f), ImageType.Simple, P.Gold.WithAlpha(0.7f));
@@ -63,10 +66,12 @@ public static class ShopTemplates
         L.Picture(L.Node("Icon", adsBtn.Transform, new Vector2(-104, 2), new Vector2(56, 56)), "UI_Icon_Video", P.Red);
         L.LocalLabel(L.Node("Label", adsBtn.Transform, new Vector2(34, 16), new Vector2(200, 40)), "UI_FreeCoins", 28,
             Color(255, 255, 255), outline: 2.5f);
-        var getRow = L.Node("GetRow", adsBtn.Transform, new Vector2(30, -20), new Vector2(200, 34));
-        L.Picture(L.Node("Coin", getRow, new Vector2(-40, 0), new Vector2(28, 28)), "UI_Icon_Coin", P.Gold);
+        var getRow = L.Node("GetRow", adsBtn.Transform, new Vector2(34, -20), new Vector2(200, 34));
+        var getCoin = L.Node("Coin", getRow, new Vector2(-40, 0), new Vector2(28, 28));
+        L.Picture(getCoin, "UI_Icon_Coin", P.Gold);
         var getTxt = L.Label(L.Node("Get", getRow, new Vector2(24, 0), new Vector2(100, 34)), "", 26, Color(255, 255, 255),
             TextAnchor.MiddleLeft, 2f);
+        PriceRow.Link(getRow, getCoin, getTxt);
         var buttonAnime = adsBtn.GameObject.AddComponent<Animator>();
         buttonAnime.AddState(PopupShop.animeLoop, PulseClip());
         buttonAnime.AddState(PopupShop.animeWait, RestClip());

@@ -35,6 +35,7 @@ public static class UiContent
         ContentTemplates.Add(Register);
         CanvasMain.BuildLayout = CanvasMainLayout.Build;
         CanvasPlaying.BuildLayout = CanvasPlayingLayout.Build;
+        GamePause.BuildLayout = GamePauseLayout.Build;
         StageLinks.RevivePopShow = PopupRevive.PopShow;
         StageLinks.GiftPopShow = PopupGift.PopShow;
         StageLinks.GiftPopupDetach = PopupGift.Detach;
@@ -56,5 +57,6 @@ public static class UiContent
     {
         scene.System.getNewCatManager.GiftLine ??= new PopupGiftLine();
         HouseAdCards.Attach(scene.System.World);
+        GamePauseLayout.Create();
     }
 }

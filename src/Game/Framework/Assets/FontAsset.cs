@@ -44,7 +44,8 @@ public sealed class FontAsset : INamedAsset
         using var doc = JsonDocument.Parse(File.ReadAllText(path));
         if (!doc.RootElement.TryGetProperty("font", out var font) || font.ValueKind != JsonValueKind.String)
             throw new FormatException("a distance-field font asset needs a \"font\" file name");
-        string file = Path.Combine(Path.GetDirectoryName(path)!, font.GetString()!);
+        // The font file sits beside its asset; a name leading anywhere else is refused.
+        string file = Engine.Assets.ContentFileCheck.Inside(Path.GetDirectoryName(path)!, font.GetString()!);
         if (!File.Exists(file)) throw new FileNotFoundException($"font file {file} is missing", file);
         bool sdf = !doc.RootElement.TryGetProperty("sdf", out var s) || s.ValueKind != JsonValueKind.False;
         return new FontAsset(name, file, sdf);

@@ -66,7 +66,7 @@ public sealed class PopupDim : Component
         }
         Uncover(popup);
         var parent = popup.Transform.Parent;
-        if (parent == null || !HasBackdrop(popup)) return;
+        if (parent == null || !HasBackdrop(popup) || KeepsBelow(popup)) return;
         for (int i = 0; i < parent.ChildCount; i++)
         {
             var below = parent.GetChild(i);
@@ -109,6 +109,12 @@ public sealed class PopupDim : Component
         Tweens.Kill(group);
         Tweens.To(() => group.Alpha, a => group.Alpha = a, alpha, COVER_SECONDS).SetTarget(group);
     }
+
+    /// <summary>
+    /// The shop's reveal plays on top of the shop's own machine (the shop hides its buttons for it), so the shop
+    /// stays visible under it.
+    /// </summary>
+    private static bool KeepsBelow(GUIBase popup) => UIStation.KindOf(popup.GetType()) == eUI.GotItem;
 
     private static bool HasBackdrop(GUIBase popup)
     {

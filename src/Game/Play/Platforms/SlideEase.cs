@@ -25,6 +25,9 @@ public static class SlideEase
     /// <summary>The sweep keeps at least this long (seconds), so a quick board still reads as it comes in.</summary>
     private const float MIN_SWEEP = 0.35f;
 
+    /// <summary>The sweep has covered this share of its way at this share of its time.</summary>
+    private const float SWEEP_MID_TIME = 0.45f, SWEEP_MID_SHARE = 0.62f;
+
     private static readonly Dictionary<int, AnimationCurve> curves = new();
 
     /// <summary>Seconds the board takes over its last stretch, from the cat's side to the middle.</summary>
@@ -48,16 +51,19 @@ public static class SlideEase
         if (!(duration >= PLAIN_BELOW)) return null;
         int key = (int)MathF.Round(duration * 1000f);
         if (curves.TryGetValue(key, out var made)) return made;
-        // Both parts are quadratics, which the curve's Hermite segments follow exactly: the sweep reaches the
-        // cat's side at time share `side` with the approach's starting speed, and the approach blends an even
-        // stop with an out-quad one.
+        // The sweep comes in quickly and eases off, so the board is in view soon after its launch, and reaches
+        // the cat's side at time share `side` with the approach's starting speed. The approach is a quadratic
+        // (which the curve's Hermite segment follows exactly) blending an even stop with an out-quad one.
         float side = 1f - ApproachSeconds(duration) / duration;
         float reach = 1f - APPROACH_SHARE;
         float join = APPROACH_SHARE * (1f + BRAKE) / (1f - side);
         float end = APPROACH_SHARE * (1f - BRAKE) / (1f - side);
-        float start = Math.Max(0f, 2f * reach / side - join);
+        float mid = side * SWEEP_MID_TIME, midValue = reach * SWEEP_MID_SHARE;
+        float midSlope = (reach - midValue) / (side - mid);
+        float start = Math.Max(0f, 2f * midValue / mid - midSlope);
         made = new AnimationCurve(
             new Keyframe(0f, 0f, start, start),
+            new Keyframe(mid, midValue, midSlope, midSlope),
             new Keyframe(side, reach, join, join),
             new Keyframe(1f, 1f, end, end));
         curves[key] = made;

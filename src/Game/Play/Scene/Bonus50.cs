@@ -1,6 +1,7 @@
 using WhiskerHeights.Engine.Async;
 using System.Globalization;
 using System.Numerics;
+using WhiskerHeights.Engine.Tweening;
 using WhiskerHeights.Engine.Animation;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
@@ -62,11 +63,30 @@ public class Bonus50 : Component, Scoring.iScoreObserver
     {
         var local = Transform.LocalPosition;
         animator?.Play("Show");
+        DropOntoCat();
         StageManager.PlaySound(SoundName.MoneyBag);
         var particle = await PoolSystem.Instance.Get<Particle>(eBundle.Particle, "ParticleBonus50", sFileExtension.Prefab, Transform);
         if (particle == null) return;
         particle.SetLocalPosition(new Vector3(local.X, 1.1f, local.Z));
         particle.SetParent(null);
+    }
+
+    /// <summary>Seconds the paying bag takes to drop onto the cat's head (it opens on the way).</summary>
+    public const float DROP_SECONDS = 0.3f;
+
+    /// <summary>
+    /// Combo bonuses can carry the score ahead of the stack, so a bag may pay while it still hangs a level or two
+    /// above the cat: it drops onto the cat's head as it opens, so it reads as reached. Only its place on screen
+    /// changes; it has been paid already.
+    /// </summary>
+    private void DropOntoCat()
+    {
+        var cat = GameSystem.StageMgr?.cat;
+        if (cat == null) return;
+        var head = cat.Transform.Position + new Vector3(0f, 1.9f, 0f);
+        var at = Transform.Position;
+        if (at.Y - head.Y < 0.5f) return;
+        Transform.TweenMove(new Vector3(at.X, head.Y, at.Z), DROP_SECONDS);
     }
 
     public void NotifiedCBs(int combos, int bonus) { }

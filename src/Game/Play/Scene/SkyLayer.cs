@@ -23,6 +23,23 @@ public sealed class SkyLayer : Component
     public SkyGradient? gradient;
     private Color plain = Color.White;
     private Vector2 fitted;
+    private float fade = 1f;
+
+    /// <summary>
+    /// How much of the picture shows (0..1, drawn only; <see cref="Color"/> reads back as set). The climb's
+    /// scenery fades the room back once the stack is out in the sky.
+    /// </summary>
+    public float Fade
+    {
+        get => fade;
+        set
+        {
+            float v = Math.Clamp(value, 0f, 1f);
+            if (v == fade) return;
+            fade = v;
+            Color = plain;
+        }
+    }
 
     /// <summary>The layer's colour as set (tweens read it back unchanged).</summary>
     public Color Color
@@ -32,11 +49,26 @@ public sealed class SkyLayer : Component
         {
             plain = value;
             if (clearCamera != null) clearCamera.BackgroundColor = value;
-            if (picture != null) picture.Color = gradient != null ? value with { A = value.A * PICTURE_ALPHA } : value;
+            if (picture != null) picture.Color = Drawn(value) with { A = value.A * fade * (gradient != null ? PICTURE_ALPHA : 1f) };
             if (gradient == null) return;
-            if (picture != null) gradient.Bottom = value;
-            else gradient.Top = value;
+            if (picture != null) gradient.Bottom = Drawn(value);
+            else gradient.Top = Drawn(value);
         }
+    }
+
+    /// <summary>How far the backdrop (the room picture and the gradient behind it) is drawn toward a darker, greyer tone, so the stack and the cat stand off it (0..1).</summary>
+    public const float PICTURE_DIM = 0.2f, PICTURE_GREY = 0.3f;
+
+    /// <summary>
+    /// The backdrop as drawn: a little darker and greyer than its tint, so the light boards and the cat in front
+    /// keep their value and colour against it, also under a warm combo tint. The camera's clear colour stays as set.
+    /// </summary>
+    private Color Drawn(Color c)
+    {
+        float grey = 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
+        float k = 1f - PICTURE_DIM;
+        return new Color((c.R + (grey - c.R) * PICTURE_GREY) * k, (c.G + (grey - c.G) * PICTURE_GREY) * k,
+            (c.B + (grey - c.B) * PICTURE_GREY) * k, c.A);
     }
 
     public Sprite? Sprite
@@ -50,6 +82,15 @@ public sealed class SkyLayer : Component
         }
     }
 
+    /// <summary>A view this much wider than the picture's shape keeps the picture at its height, framed at the sides.</summary>
+    public const float WIDE_AT = 1.4f;
+
+    /// <summary>True when the picture is drawn at the view's height with room at its sides (a wide window).</summary>
+    public bool Wide { get; private set; }
+
+    /// <summary>The drawn picture's width in world units.</summary>
+    public float PictureWidth { get; private set; }
+
     protected override void Update()
     {
         if (picture?.Sprite == null || fitTo == null) return;
@@ -61,8 +102,11 @@ public sealed class SkyLayer : Component
         var view = new Vector2(width, height);
         if (view == fitted) return;
         fitted = view;
-        // Cover the whole view (the picture keeps its shape; a wide window crops its top and bottom).
-        float s = MathF.Max(height / size.Y, width / size.X);
+        // Cover the whole view (the picture keeps its shape). A window much wider than the picture would blow the
+        // room up several times over; there the picture keeps the view's height and the wide frame fills the sides.
+        Wide = width / height > size.X / size.Y * WIDE_AT;
+        float s = Wide ? height / size.Y : MathF.Max(height / size.Y, width / size.X);
         picture.Transform.LocalScale = new Vector3(s, s, 1f);
+        PictureWidth = size.X * s;
     }
 }

@@ -9,8 +9,8 @@ namespace WhiskerHeights.Game.UI;
 
 /// <summary>
 /// Answers the ads service's house-ad requests with the game's own cards on a canvas above everything else:
-/// an interstitial becomes a full-screen card (close button, or Escape), a banner a slim card at the bottom
-/// with a close "x". Closing a card calls <see cref="HouseAdRequest.Close"/>; a request the ad withdraws
+/// an interstitial becomes a full-screen card about one of the game's features (its close button works after a
+/// short countdown; Escape closes it at once), a banner a slim card at the bottom with rotating tips and a close "x". Closing a card calls <see cref="HouseAdRequest.Close"/>; a request the ad withdraws
 /// (its Closed event) takes its card away.
 /// </summary>
 public sealed partial class HouseAdCards : Component
@@ -72,7 +72,9 @@ public sealed partial class HouseAdCards : Component
     protected override void Update()
     {
         var input = World.Services.TryGet<InputState>();
-        if (input != null && input.GetKeyDown(Key.Escape)) EscapeDo();
+        if (input != null && WhiskerHeights.Game.Framework.GameKeys.BackDown(input)) EscapeDo();
+        float dt = World.Time.UnscaledDeltaTime;
+        for (int i = 0; i < cards.Count; i++) cards[i].Tick(dt);
     }
 
     /// <summary>The back key closes the topmost full-screen card; true when it closed one.</summary>
@@ -92,8 +94,8 @@ public sealed partial class HouseAdCards : Component
     {
         if (request.IsClosed || root == null) return;
         var card = request.Kind == AdKind.Banner
-            ? Card.Banner(root, request, BannerHeight(request.Size))
-            : Card.FullScreen(root, request);
+            ? Card.Banner(root, request, BannerHeight(request.Size), nextTip++)
+            : Card.FullScreen(root, request, NextFeature());
         cards.Add(card);
         card.CloseButton.OnClick.AddListener(request.Close);
         request.Closed += OnWithdrawn;

@@ -9,6 +9,9 @@ namespace WhiskerHeights.Game.UI;
 // Buttons: a 9-sliced kit button with an icon on the left and a localized label, or a round icon-only button.
 public static partial class UiKit
 {
+    /// <summary>A kit button grows this much while the pointer or the focus is on it.</summary>
+    public const float HoverScale = 1.05f;
+
     /// <summary>
     /// A wide button: the kit picture <paramref name="sprite"/> (shown as <paramref name="fallback"/> until it loads),
     /// an optional icon at its left and an optional localized label filling the rest.
@@ -20,6 +23,7 @@ public static partial class UiKit
         var image = Picture(rect, sprite, fallback, ImageType.Sliced, raycast: true);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
+        button.HighlightedScale = HoverScale;
         float iconSize = MathF.Min(size.Y * 0.62f, 72f);
         float left = 18f;
         if (!string.IsNullOrEmpty(icon))
@@ -48,6 +52,7 @@ public static partial class UiKit
         var image = Picture(rect, sprite, fallback, ImageType.Simple, raycast: true);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
+        button.HighlightedScale = HoverScale;
         if (icon.Length == 0) return button;
         float iconSize = diameter * 0.58f;
         Picture(Node("Icon", rect, Centre, new Vector2(0, 2f), new Vector2(iconSize, iconSize)), icon, Color.White.WithAlpha(0.9f));
@@ -68,12 +73,19 @@ public static partial class UiKit
     /// <summary>A dark pill with an icon and an outlined number (coin and gem balances).</summary>
     public static Text Counter(string name, Transform parent, Vector2 anchor, Vector2 position, string icon, Color iconFallback)
     {
+        // A solid cream pill with a cocoa rim, the icon riding its left end and the number in cocoa ink, so it reads
+        // over the light rooms and the dark ones alike.
         var rect = Node(name, parent, anchor, position, new Vector2(200f, 60f));
-        Picture(rect, UiSprites.Pill, UiPalette.PillBack, ImageType.Sliced, tintSprite: true);
-        Picture(Node("Icon", rect, new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(50f, 50f)), icon, iconFallback);
+        Picture(rect, UiSprites.Pill, UiPalette.PillRim, ImageType.Sliced, tintSprite: true);
+        Picture(Stretch("Fill", rect, 4f), UiSprites.Pill, UiPalette.Panel, ImageType.Sliced, tintSprite: true);
+        Picture(Node("Icon", rect, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(58f, 58f)), icon, iconFallback);
         var number = Stretch("Value", rect);
-        number.OffsetMin = new Vector2(64f, 6f);
-        number.OffsetMax = new Vector2(-14f, -6f);
-        return Number(number, 36f, TextAnchor.MiddleLeft);
+        number.OffsetMin = new Vector2(66f, 6f);
+        number.OffsetMax = new Vector2(-16f, -6f);
+        var text = Number(number, 34f, TextAnchor.MiddleLeft);
+        text.Color = UiPalette.Ink;
+        text.OutlineWidth = 0f;
+        text.ShadowColor = Color.Clear;
+        return text;
     }
 }

@@ -19,5 +19,7 @@ public static class UiPalette
     public static readonly Color Red = Color.FromBytes(238, 74, 74);
     public static readonly Color Gold = Color.FromBytes(255, 206, 72);
     public static readonly Color PillBack = new(0.16f, 0.10f, 0.08f, 0.45f);
+    /// <summary>The rim of the coin and gem pills.</summary>
+    public static readonly Color PillRim = Color.FromBytes(150, 102, 76);
     public static readonly Color RingBack = new(1f, 1f, 1f, 0.25f);
 }

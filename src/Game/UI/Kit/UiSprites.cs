@@ -20,11 +20,13 @@ public static class UiSprites
     public const string ButtonRound = "UI_Button_Round";
     public const string ButtonClose = "UI_Button_Close";
     public const string Tip = "UI_RedDot";
+    public const string FocusRing = "UI_FocusRing";
     public const string Ring = "UI_Ring";
     public const string RingBack = "UI_RingBack";
     public const string Glow = "UI_Burst";
 
     public const string IconPlay = "UI_Icon_Play";
+    public const string IconPause = "UI_Icon_Pause";
     public const string IconShop = "UI_Icon_Shop";
     public const string IconCollection = "UI_Icon_Collection";
     public const string IconSettings = "UI_Icon_Option";

@@ -1,0 +1,105 @@
+using WhiskerHeights.Engine.Input;
+using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Player;
+using WhiskerHeights.Game.Tests.Play;
+using WhiskerHeights.Game.UI;
+
+namespace WhiskerHeights.Game.Tests.UI;
+
+public sealed class FocusOrderTests : IDisposable
+{
+    private readonly PlayHost play = new();
+
+    private FocusNavigator Navigator => play.Host.World.Find(nameof(FocusNavigator))!.GetComponent<FocusNavigator>()!;
+
+    public void Dispose() => play.Dispose();
+
+    private string FocusName() => Navigator.Focused?.Name ?? "(none)";
+
+    private void Open(string screen)
+    {
+        switch (screen)
+        {
+            case "main": break;
+            case "options": UIStation.Show<PopupOption>(); break;
+            case "shop": UIStation.Show<PopupShop>(); break;
+            case "collection": UIStation.Show<PopupItem>(); break;
+            case "rate": UIStation.Show<PopupRate>(); break;
+            case "revive": UIStation.Show<PopupRevive>(); break;
+            case "pause":
+                play.Stage.StartPlaying();
+                play.Host.RunFrames(10);
+                play.Host.PressKey(Key.P);
+                break;
+            default: throw new ArgumentException(screen);
+        }
+        play.Host.RunFrames(40);
+    }
+
+    [Theory]
+    // screen, where the focus starts, then each key and where it goes
+    [InlineData("main", "Start", "Down:Shop Right:Item Up:Start Up:OptionBtn Tab:Start")]
+    [InlineData("options", "Sound", "Right:Vibration Down:ButtonRateUs Up:Sound Up:ButtonClose")]
+    [InlineData("rate", "ButtonConnect", "Down:ButtonClose Up:ButtonConnect Left:ButtonConnect")]
+    [InlineData("pause", "Resume", "Up:Sound Right:Vibration Down:Resume")]
+    [InlineData("shop", "Ads", "Up:Home Down:Ads")]
+    [InlineData("collection", "ElementItem", "Up:Apparel Right:Platform Up:Close Left:Platform Left:Apparel Up:Random")]
+    [InlineData("revive", "AdsToRevive", "Down:Close Up:AdsToRevive")]
+    public void Arrows_move_the_focus_spatially_from_the_main_action_of_each_screen(string screen, string first, string moves)
+    {
+        Open(screen);
+        // The first arrow only shows the ring where the focus is.
+        play.Host.PressKey(Key.Down);
+        Assert.True(Navigator.RingShown);
+        var seen = new List<string> { FocusName() };
+        var wanted = new List<string> { first };
+        foreach (var step in moves.Split(' '))
+        {
+            var (key, target) = (step.Split(':')[0], step.Split(':')[1]);
+            play.Host.PressKey(Enum.Parse<Key>(key));
+            seen.Add(FocusName());
+            wanted.Add(target);
+        }
+        Assert.Equal(string.Join(" ", wanted), string.Join(" ", seen));
+    }
+
+    [Fact]
+    public void Enter_or_A_presses_the_focused_control_and_a_popup_over_it_takes_the_focus()
+    {
+        play.Host.PressKey(Key.Up);
+        play.Host.PressKey(Key.Up);
+        Assert.Equal("OptionBtn", FocusName());
+        play.Host.PressKey(Key.Enter);
+        play.Host.RunFrames(40);
+        Assert.True(UIStation.IsOpen(eUI.Option));
+        play.Host.RunFrames(1);
+        Assert.Equal("Sound", FocusName());
+        bool muted = PlayerPrefsSystem.IsMuteSound;
+        play.Host.PressKey(Key.Space);
+        Assert.NotEqual(muted, PlayerPrefsSystem.IsMuteSound);
+        // The back key (here the gamepad's B) stays the game's own: it closes the popup, and the focus goes back to the menu.
+        play.Host.PressKey(Key.PadB);
+        play.Host.RunFrames(40);
+        Assert.False(UIStation.IsOpen(eUI.Option));
+        Assert.Equal("Start", FocusName());
+        play.Host.PressKey(Key.PadA);
+        Assert.True(play.Stage.IsNow(WhiskerHeights.Game.Core.eStageState.ClassicPlaying));
+    }
+
+    [Fact]
+    public void Moving_the_mouse_hides_the_ring_and_a_running_run_keeps_the_keys_for_taps()
+    {
+        play.Host.PressKey(Key.Down);
+        Assert.True(Navigator.RingShown);
+        play.Host.Input.MovePointer(new System.Numerics.Vector2(100, 300));
+        play.Host.RunFrames(1);
+        Assert.False(Navigator.RingShown);
+        Assert.Equal("Start", FocusName());
+        play.Stage.StartPlaying();
+        play.Host.RunFrames(2);
+        play.Host.PressKey(Key.Down);
+        Assert.False(Navigator.RingShown);
+        Assert.Null(Navigator.Focused);
+    }
+}

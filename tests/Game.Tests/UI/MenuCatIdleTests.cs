@@ -1,0 +1,36 @@
+using System.Numerics;
+using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.UI;
+
+namespace WhiskerHeights.Game.Tests.UI;
+
+public class MenuCatIdleTests
+{
+    [Fact]
+    public void The_menu_cat_acts_now_and_then_and_stands_as_the_clips_expect_once_a_run_starts()
+    {
+        using var game = ScreenGame.InMainMenu();
+        var idle = GameSystem.Instance.canvasMain.GetComponent<MenuCatIdle>()!;
+        var pose = GameSystem.BGLayout.cat!.animator!.Transform.Find(WhiskerHeights.Game.Content.CatLook.Pose)!;
+        var acts = new HashSet<MenuCatIdle.Act>();
+        bool moved = false;
+
+        for (int frame = 0; frame < 60 * 40; frame++)
+        {
+            game.RunFrames(1);
+            acts.Add(idle.Now);
+            moved |= pose.LocalScale != Vector3.One || pose.LocalRotation != 0f;
+        }
+        Assert.True(moved);
+        Assert.True(acts.Count >= 4, string.Join(",", acts));
+
+        game.WaitUntil(() => idle.Now != MenuCatIdle.Act.None, 60 * 10, "an act");
+        game.RunFrames(5);
+        GameSystem.StageMgr.StartPlaying();
+        game.RunFrames(1);
+
+        Assert.Equal(MenuCatIdle.Act.None, idle.Now);
+        Assert.Equal(Vector3.One, pose.LocalScale);
+        Assert.Equal(0f, pose.LocalRotation);
+    }
+}

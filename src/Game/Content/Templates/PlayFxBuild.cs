@@ -113,6 +113,7 @@ internal static class PlayFxBuild
             line.Color = new Color(1f, 0.85f, 0.45f, 0.9f);
             var text = MarkerLooks.Text(world, sign, "Text", ClimbScenery.SignText(level), 0.75f, -59);
             text.GetComponent<WorldText>()!.Color = new Color(1f, 0.92f, 0.7f, 1f);
+            sign.AddComponent<HudClearance>().way = HudClearance.Way.Fade;
         }
     }
 

@@ -124,7 +124,7 @@ public sealed class WindowInputTests
             ("{\"x\":0,\"y\":0,\"width\":3000,\"height\":3000,\"fullscreen\":false}", "is on no connected monitor"),
         })
         {
-            using (var store = new WhiskerHeights.Engine.Storage.SqliteKeyValueStore(dir.File("prefs.db")))
+            using (var store = new WhiskerHeights.Device.Storage.SqliteKeyValueStore(dir.File("prefs.db")))
             {
                 store.SetString("WindowPlacement", text);
             }

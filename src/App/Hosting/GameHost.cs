@@ -3,7 +3,7 @@ using WhiskerHeights.App.Cli;
 using WhiskerHeights.Game;
 using WhiskerHeights.App.Reporting;
 using WhiskerHeights.Engine.Assets;
-using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Timing;

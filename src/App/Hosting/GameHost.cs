@@ -372,6 +372,8 @@ public sealed partial class GameHost
         // Loading frames run unpaced, so start-up is not stretched by one frame wait per loading step.
         bool paced = session?.IsInteractive ?? true;
         driver.SetPaced(paced);
+        bool settled = options.Headless;
+        if (!settled && paced) settled = SettleHeap();
         while (!lifetime.QuitRequested)
         {
             if (!paced && (session?.IsInteractive ?? true))
@@ -383,6 +385,7 @@ public sealed partial class GameHost
             if (start == FrameStart.Stop) break;
             world.Step(driver.FrameDelta());
             frames++;
+            if (!settled && (session?.IsInteractive ?? true)) settled = SettleHeap();
             bool probed = probe && (session?.IsInteractive ?? false);
             bool last = start == FrameStart.RunLast || lifetime.QuitRequested || LimitReached(world, frames) || probed;
             driver.EndFrame(frames, last);
@@ -398,6 +401,17 @@ public sealed partial class GameHost
         }
         if (frameProbe != null) Console.Out.WriteLine(frameProbe.Summary());
         return frames;
+    }
+
+    /// <summary>
+    /// Collects the start's garbage (parsed tables, decoded data, scene building) once, before the first
+    /// interactive frame is shown: what the start keeps is compacted into the oldest generation, and play begins
+    /// with an empty young heap, so its own little garbage never brings an older collection during a session.
+    /// </summary>
+    private static bool SettleHeap()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return true;
     }
 
     private bool LimitReached(World world, long frames) =>

@@ -79,12 +79,22 @@ public sealed class MenuCatIdle : Component
     private bool MenuShows() =>
         menu != null && menu.Enabled && GameSystem.Exists && GameSystem.StageMgr.IsNow(eStageState.MainUI) && !UIStation.HaveAnyPopupOpen;
 
-    private static Transform? Pose()
+    /// <summary>The current look's pose node, looked up again only when the cat changes its look.</summary>
+    private Transform? Pose()
     {
         if (!GameSystem.Exists) return null;
         var look = GameSystem.BGLayout.cat?.animator;
-        return look == null || look.IsDestroyed ? null : look.Transform.Find(Content.CatLook.Pose);
+        if (look == null || look.IsDestroyed) return null;
+        if (!ReferenceEquals(look, poseOf))
+        {
+            poseOf = look;
+            found = look.Transform.Find(Content.CatLook.Pose);
+        }
+        return found;
     }
+
+    private WhiskerHeights.Engine.Animation.Animator? poseOf;
+    private Transform? found;
 
     public static float Length(Act act) => act switch
     {

@@ -357,6 +357,7 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
             Log.Error($"Font file '{prepared.Path}' could not be read.");
             return null;
         }
+        FreeGlyphImages(font);
         var entry = new FontEntry(name, font, prepared.Sdf);
         loaded.Add(entry);
         return entry;
@@ -379,6 +380,21 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
         // Distance fields are sampled bilinearly (the shader sharpens them); regular atlases use their mipmaps.
         if (font.Texture.Id != 0) RL.SetTextureFilter(font.Texture, prepared.Sdf ? TextureFilter.Bilinear : TextureFilter.Trilinear);
         return font;
+    }
+
+    /// <summary>
+    /// Frees each glyph's own copy of its pixels: text is drawn from the atlas texture, and raylib only reads the
+    /// copies to draw text into images, which the game never does. Unloading the font later frees nothing twice.
+    /// </summary>
+    internal static void FreeGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            ref var glyph = ref font.Glyphs[i];
+            if (glyph.Image.Data == null) continue;
+            RL.UnloadImage(glyph.Image);
+            glyph.Image = default;
+        }
     }
 
     private static Font LoadRegular(byte[] data, string extension, int size, int[] codepoints)

@@ -57,7 +57,7 @@ public sealed class ScreenWipe : Component
         wipe.curtain = curtain;
         wipe.cloth = UiKit.Flat(curtain, Cloth.WithAlpha(0f));
         // The hem runs along the curtain's lower edge, with a soft shadow just under it.
-        var shadeRect = UiKit.Node("Shade", curtain, Vector2.Zero, Vector2.Zero, new Vector2(0f, 18f));
+        var shadeRect = UiKit.Node("Shade", curtain, Vector2.Zero, Vector2.Zero, new Vector2(0f, 8f));
         shadeRect.AnchorMax = new Vector2(1f, 0f);
         shadeRect.Pivot = new Vector2(0.5f, 1f);
         wipe.shade = UiKit.Flat(shadeRect, UiPalette.Shadow.WithAlpha(0f));
@@ -116,6 +116,6 @@ public sealed class ScreenWipe : Component
         // The hem shows only while the curtain is moving, so a faded curtain leaves no line behind.
         float hemAlpha = lift && k < 1f ? fade : 0f;
         hem!.Color = Hem.WithAlpha(hemAlpha);
-        shade!.Color = UiPalette.Shadow.WithAlpha(UiPalette.Shadow.A * 0.5f * hemAlpha);
+        shade!.Color = UiPalette.Shadow.WithAlpha(UiPalette.Shadow.A * 0.3f * hemAlpha);
     }
 }

@@ -31,7 +31,7 @@ public static class AudioBuilder
         var tmp = Path.Combine(Path.GetTempPath(), "whisker-bgm.wav");
         Wav.Write(tmp, Music.Render(), Music.Rate, 2);
         var mp3 = Path.Combine(bgmDir, "BGM.mp3");
-        Run("lame", ["--quiet", "-b", "96", "--cbr", "-m", "j", "-q", "2", "--noreplaygain", tmp, mp3], "install the Debian package lame");
+        Run("lame", ["--quiet", "-b", "128", "--cbr", "--resample", "44.1", "-m", "j", "-q", "2", "--noreplaygain", tmp, mp3], "install the Debian package lame");
         File.Delete(tmp);
         Console.WriteLine($"  BGM.mp3 ({Music.LoopSeconds:0.0} s loop)");
     }

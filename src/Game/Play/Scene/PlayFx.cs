@@ -13,7 +13,8 @@ namespace WhiskerHeights.Game.Play;
 /// The play field's own effects around the rules: the cat's shadow on the stack top (where it will land), a
 /// chevron over the incoming board's middle, a warm glow behind the cat while a hot streak lasts, a short
 /// sideways shake of the view when the cat is knocked off, and speed streaks and a looping rush of wind under the
-/// lift-off sound during the rocket ride. It only
+/// lift-off sound during the rocket ride. The best line fades back while it passes behind the score, so the
+/// digits stay clear. It only
 /// reads the game; the shake moves the camera's x, which nothing else uses, and puts it back. Its randomness is
 /// its own, so seeded runs go the same.
 /// </summary>
@@ -73,6 +74,43 @@ public sealed class PlayFx : Component
         Wind();
         WatchHit(cat.TriggerResult);
         Shake(dt);
+        BestLineUnderScore(ctrl.bestLine);
+    }
+
+    /// <summary>How much of the best line shows while it runs behind the score's digits.</summary>
+    public const float LINE_UNDER_SCORE = 0.3f;
+
+    private readonly List<(SpriteRenderer Renderer, float Alpha)> lineSprites = new();
+    private readonly List<(WorldText Text, float Alpha)> lineTexts = new();
+    private GameObject? lineSeen;
+    private bool lineFaded;
+
+    private void BestLineUnderScore(GameObject? line)
+    {
+        if (line == null) return;
+        if (!ReferenceEquals(line, lineSeen))
+        {
+            lineSeen = line;
+            lineSprites.Clear();
+            lineTexts.Clear();
+            foreach (var r in line.GetComponentsInChildren<SpriteRenderer>(true)) lineSprites.Add((r, r.Color.A));
+            foreach (var t in line.GetComponentsInChildren<WorldText>(true)) lineTexts.Add((t, t.Color.A));
+        }
+        bool under = false;
+        var camera = GameSystem.Instance.mainCamera?.Camera;
+        var score = GameSystem.Instance.canvasPlaying?.Score;
+        if (line.ActiveInHierarchy && camera != null && score?.Transform is WhiskerHeights.Engine.UI.RectTransform rect)
+        {
+            var box = rect.GetScreenRect();
+            var at = line.Transform.Position;
+            float y = camera.WorldToScreen(new Vector2(at.X, at.Y)).Y;
+            under = y >= box.YMin && y <= box.YMax;
+        }
+        if (under == lineFaded) return;
+        lineFaded = under;
+        float k = under ? LINE_UNDER_SCORE : 1f;
+        foreach (var (r, a) in lineSprites) r.Color = r.Color.WithAlpha(a * k);
+        foreach (var (t, a) in lineTexts) t.Color = t.Color.WithAlpha(a * k);
     }
 
     private void Shadow(bool on, Vector3 catAt, float top, int stackNum)
@@ -123,7 +161,8 @@ public sealed class PlayFx : Component
         for (int i = 0; i < speedLines.Length; i++)
         {
             var line = speedLines[i];
-            line.Enabled = speedLevel > 0f;
+            // Reduced motion: half the streaks.
+            line.Enabled = speedLevel > 0f && (i % 2 == 0 || !Player.GameSettings.ReducedMotion);
             if (!line.Enabled) continue;
             var t = line.Transform;
             var p = t.Position;
@@ -156,7 +195,8 @@ public sealed class PlayFx : Component
     {
         if (result == lastResult) return;
         lastResult = result;
-        if (result is Cat.eTriggerResult.Hit_L or Cat.eTriggerResult.Hit_R) shake = 0f;
+        // Reduced motion: no shake.
+        if (result is Cat.eTriggerResult.Hit_L or Cat.eTriggerResult.Hit_R && !Player.GameSettings.ReducedMotion) shake = 0f;
     }
 
     private void Shake(float dt)

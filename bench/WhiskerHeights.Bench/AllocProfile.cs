@@ -36,6 +36,35 @@ internal static class AllocProfile
         foreach (var (type, bytes) in listener.Top(30)) Console.Out.WriteLine(FormattableString.Invariant($"{bytes,12} {type}"));
     }
 
+    /// <summary>
+    /// The headless allocation figure's own frames (steady autoplay after its warm-up), played <paramref name="reps"/>
+    /// times between two marker allocations, so a trace of the runtime's allocation samples (dotnet-trace, or
+    /// DOTNET_EnableEventPipe with the GC keyword at verbose level) can keep only what falls between them.
+    /// </summary>
+    public static void RunHeadless(int reps)
+    {
+        for (int r = 0; r < reps; r++)
+        {
+            var world = new World();
+            Engine.Rendering.Screen.Of(world).SetSize(540, 960);
+            Engine.Rendering.RenderSystem.Attach(world, new NullRenderer());
+            GameRig.Start(world, new Engine.Audio.SilentAudioBackend(), autoplaySkill: 0.8);
+            GameRig.WaitForMenu(world);
+            for (int i = 0; i < 3600; i++) world.Step(1 / 60.0);
+            GC.KeepAlive(new MeasuredFramesBegin[16384]);
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 6000; i++) world.Step(1 / 60.0);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+            GC.KeepAlive(new MeasuredFramesEnd[16384]);
+            Console.Out.WriteLine(FormattableString.Invariant($"run {r}: {bytes / 6000.0:0.0} bytes per frame"));
+        }
+    }
+
+    // Arrays of these (references, 128 KiB) are the markers: each is sure to be sampled.
+    private sealed class MeasuredFramesBegin;
+
+    private sealed class MeasuredFramesEnd;
+
     private static double last;
 
     private static void Frame(World world, DesktopBackend backend, Engine.Timing.IClock clock, out long begin, out long step, out long end)

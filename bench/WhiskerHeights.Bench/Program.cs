@@ -14,8 +14,15 @@ switch (mode)
         // Where a played window allocates: alloc-profile [FRAMES].
         AllocProfile.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3600);
         return 0;
+    case "headless":
+        Console.Out.WriteLine(JsonSerializer.Serialize(HeadlessBench.Run()));
+        return 0;
     case "startup":
         Console.Out.WriteLine(JsonSerializer.Serialize(StartupBench.Run()));
+        return 0;
+    case "alloc-headless":
+        // The headless allocation figure's frames, many times over, for an allocation trace: alloc-headless [REPS].
+        AllocProfile.RunHeadless(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20);
         return 0;
     case "play":
         // The played window alone: play [SECONDS] (ten minutes by default).
@@ -58,7 +65,7 @@ switch (mode)
         Console.Out.WriteLine(JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true }));
         return Budgets.Report(results) ? 0 : 1;
     default:
-        Console.Error.WriteLine("usage: WhiskerHeights.Bench [all [--play-seconds N]|window|startup|play [SECONDS]|bare-window [HOLD_SECONDS]|tour DIR [LANG] [WxH]|first-run [GAMES] [LATENESS_MS] [SPREAD_MS]|windows [SEED]|run-length [SKILL] [GAMES] [RUNS_EACH]]");
+        Console.Error.WriteLine("usage: WhiskerHeights.Bench [all [--play-seconds N]|headless|window|startup|play [SECONDS]|bare-window [HOLD_SECONDS]|tour DIR [LANG] [WxH]|first-run [GAMES] [LATENESS_MS] [SPREAD_MS]|windows [SEED]|run-length [SKILL] [GAMES] [RUNS_EACH]]");
         return 2;
 }
 

@@ -1,9 +1,9 @@
 using WhiskerHeights.Engine.Assets;
 using WhiskerHeights.Engine.Audio;
-using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Game.Content.Scenes;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
@@ -134,8 +134,9 @@ public sealed partial class GameSession
         SaveEnvironment.UseDevSaves = Options.DevSaves;
         SaveEnvironment.Time = Devices.Time;
         SaveEnvironment.AppVersion = Devices.App.Version;
-        string language = Options.Language ?? LanguageCode(Devices.Language.Language);
-        SaveEnvironment.SystemLanguage = () => language;
+        string device = LanguageCode(Devices.Language.Language);
+        // --lang wins; else the language the player chose in the options; else the device's.
+        SaveEnvironment.SystemLanguage = () => Options.Language ?? GameSettings.ChosenLanguage?.ToString() ?? device;
 
         PreLoadSystem.PreloadFailed -= OnPreloadFailed;
         PreLoadSystem.PreloadFailed += OnPreloadFailed;

@@ -112,6 +112,7 @@ public sealed class DesktopBackend : IDisposable
         world.Services.Set<IRenderer>(Renderer);
         RenderSystem.Attach(world, Renderer);
         Input = RaylibInput.Attach(world, Window.ToggleFullscreen);
+        world.Services.Set<IWindowControl>(Window);
         UpdateScreen();
     }
 

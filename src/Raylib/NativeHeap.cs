@@ -4,7 +4,7 @@ using WhiskerHeights.Engine.Logging;
 namespace WhiskerHeights.Raylib;
 
 /// <summary>
-/// Keeps the C heap from holding on to freed texture pages. glibc serves a large block from its own mapping only
+/// Keeps the C heap from holding on to freed texture pages and font data. glibc serves a large block from its own mapping only
 /// up to a threshold that rises each time such a block is freed, so after the first decoded page is uploaded and
 /// freed, later pages of that size come from the heap and their pages stay resident once freed. A fixed threshold
 /// keeps every large block (decoded images, mipmap chains, font atlases) in its own mapping, which goes back to
@@ -15,7 +15,11 @@ public static partial class NativeHeap
     /// <summary>Blocks from this size up get their own mapping (glibc's starting threshold).</summary>
     public const int LargeBlockBytes = 128 * 1024;
 
+    /// <summary>One heap for every thread: the threads that decode and rasterise at start-up would each keep a heap of their own, mostly freed but resident.</summary>
+    public const int Arenas = 1;
+
     private const int MallocMmapThreshold = -3;
+    private const int MallocArenaMax = -8;
     private static bool done;
 
     /// <summary>Fixes the threshold, once per process; only on Linux with glibc, elsewhere nothing happens.</summary>
@@ -27,6 +31,8 @@ public static partial class NativeHeap
         {
             if (Mallopt(MallocMmapThreshold, LargeBlockBytes) == 0)
                 Log.Warning("The C library refused a fixed large-block threshold; freed images may stay resident.");
+            if (Mallopt(MallocArenaMax, Arenas) == 0)
+                Log.Warning("The C library refused a limit on its heaps; each thread may keep a heap of its own.");
         }
         catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
         {

@@ -29,14 +29,17 @@ public sealed class WindowInputTests
     private static JsonElement Report(string path) => JsonDocument.Parse(File.ReadAllText(path)).RootElement;
 
     [InputFact]
-    public void A_quick_click_on_start_begins_a_run_and_a_quick_escape_then_quits()
+    public void A_quick_click_on_start_begins_a_run_a_quick_key_jumps_and_a_quick_escape_then_quits()
     {
         using var dir = new TempDir();
         string report = dir.File("r.json");
         using var app = StartAtMenu(dir, report);
         app.ClickAt(StartX, StartY);
-        // In the run, the back key with no popup open quits.
         Thread.Sleep(500);
+        // Any key taps in a run: the cat jumps (the stats count it).
+        app.Key("a");
+        Thread.Sleep(400);
+        // In the run, the back key with no popup open quits.
         app.Key("Escape");
         var r = app.WaitForExit();
         Assert.True(r.ExitCode == 0, r.StdErr);
@@ -44,6 +47,9 @@ public sealed class WindowInputTests
         Assert.True(root.GetProperty("frames").GetInt64() < FrameLimit, "the quick Escape was lost: the game ran to its frame limit");
         Assert.True(root.GetProperty("stateCounts").TryGetProperty("ClassicPlaying", out var playing) && playing.GetInt32() >= 1,
             "the quick click on Tap to Start did not begin a run");
+        using var store = new WhiskerHeights.Device.Storage.SqliteKeyValueStore(dir.File("prefs.db"));
+        using var stats = JsonDocument.Parse(store.GetString("PlayerStats"));
+        Assert.True(stats.RootElement.GetProperty("jumps").GetInt64() >= 1, "the quick press of A in the run made no jump");
     }
 
     [InputFact]
@@ -124,7 +130,7 @@ public sealed class WindowInputTests
             ("{\"x\":0,\"y\":0,\"width\":3000,\"height\":3000,\"fullscreen\":false}", "is on no connected monitor"),
         })
         {
-            using (var store = new WhiskerHeights.Engine.Storage.SqliteKeyValueStore(dir.File("prefs.db")))
+            using (var store = new WhiskerHeights.Device.Storage.SqliteKeyValueStore(dir.File("prefs.db")))
             {
                 store.SetString("WindowPlacement", text);
             }

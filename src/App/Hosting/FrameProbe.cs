@@ -31,6 +31,13 @@ internal sealed class FrameProbe
     private long probeAllocated;
     private readonly int[] startCollections = new int[3];
 
+    // When the long frames came, and the resident memory every half minute, for a closer look (seconds from the
+    // first interactive frame; a few kept at most).
+    private readonly double[] hitchAt = new double[64];
+    private int hitches;
+    private readonly long[] rssEveryHalfMinute = new long[240];
+    private int rssSamples;
+
     /// <param name="settledSeconds">When the "after a minute" memory is read.</param>
     /// <param name="targetFps">The rate frames are paced to; a frame longer than two of its frames is a hitch.</param>
     public FrameProbe(double settledSeconds = SettledSeconds, int targetFps = 60)
@@ -66,12 +73,21 @@ internal sealed class FrameProbe
             return;
         }
         frames++;
-        if (timed < frameMs.Length) frameMs[timed++] = (float)Stopwatch.GetElapsedTime(lastTicks, now).TotalMilliseconds;
+        double ms = Stopwatch.GetElapsedTime(lastTicks, now).TotalMilliseconds;
+        if (timed < frameMs.Length) frameMs[timed++] = (float)ms;
         lastTicks = now;
-        if (settledRssKiB < 0 && Stopwatch.GetElapsedTime(firstTicks, now).TotalSeconds >= settledSeconds)
+        double sinceFirst = Stopwatch.GetElapsedTime(firstTicks, now).TotalSeconds;
+        if (ms > hitchMs && hitches < hitchAt.Length) hitchAt[hitches++] = Math.Round(sinceFirst, 2);
+        if (settledRssKiB < 0 && sinceFirst >= settledSeconds)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             settledRssKiB = ProcStatusKiB("VmRSS");
+            probeAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        if (rssSamples < rssEveryHalfMinute.Length && sinceFirst >= rssSamples * 30)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            rssEveryHalfMinute[rssSamples++] = ProcStatusKiB("VmRSS");
             probeAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
     }
@@ -99,6 +115,8 @@ internal sealed class FrameProbe
             ["peakRssKiB"] = ProcStatusKiB("VmHWM"),
             ["managedHeapKiB"] = GC.GetTotalMemory(false) / 1024,
             ["hitchFrames"] = CountOver(sorted, (float)hitchMs),
+            ["hitchesAtSeconds"] = hitchAt[..hitches],
+            ["rssKiBEveryHalfMinute"] = rssEveryHalfMinute[..rssSamples],
         };
         return "frame-probe=" + JsonSerializer.Serialize(summary);
     }

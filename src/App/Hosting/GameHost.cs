@@ -1,8 +1,9 @@
 using System.Text.Json;
 using WhiskerHeights.App.Cli;
+using WhiskerHeights.Game;
 using WhiskerHeights.App.Reporting;
 using WhiskerHeights.Engine.Assets;
-using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Timing;
@@ -20,11 +21,14 @@ public sealed partial class GameHost
 {
     public const string LogFileName = "whisker-heights.log";
 
-    private readonly AppOptions options;
+    private readonly GameOptions options;
     private readonly LifetimeFlags lifetime = new();
     private readonly ExceptionCollector exceptions = new();
 
-    public GameHost(AppOptions options) => this.options = options;
+    public GameHost(GameOptions options) => this.options = options;
+
+    /// <summary>The app's version text, as <c>--version</c> prints it and every full save records it.</summary>
+    public static string AppVersion => typeof(GameHost).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
     /// <summary>Parses <paramref name="args"/> and runs the game; returns the process exit code.</summary>
     public static int Run(IReadOnlyList<string> args, Func<IGameSession> createSession)
@@ -37,7 +41,7 @@ public sealed partial class GameHost
         }
         if (parsed.VersionRequested)
         {
-            Console.Out.WriteLine(typeof(GameHost).Assembly.GetName().Version?.ToString(3));
+            Console.Out.WriteLine(AppVersion);
             return ExitCodes.Ok;
         }
         if (parsed.IsError)
@@ -78,11 +82,11 @@ public sealed partial class GameHost
                 Stderr.Line(refused);
                 return ExitCodes.Usage;
             }
-            return RunLogged(createSession, dataDir);
+            return RunLogged(createSession, dataDir, instance.Unavailable);
         }
     }
 
-    private int RunLogged(Func<IGameSession> createSession, string dataDir)
+    private int RunLogged(Func<IGameSession> createSession, string dataDir, string? unlocked)
     {
         var console = new ConsoleSink { MinimumLevel = options.Headless ? LogLevel.Warning : LogLevel.Info };
         FileSink? file = null;
@@ -103,6 +107,8 @@ public sealed partial class GameHost
         {
             Log.Warning($"No log file in the data folder: {ex.Message}");
         }
+        if (unlocked != null)
+            Log.Warning($"The data folder {dataDir} cannot be locked for this game ({unlocked}); it runs without the lock.");
         ConsoleCancelEventHandler onCancel = (_, e) =>
         {
             e.Cancel = true;
@@ -140,38 +146,11 @@ public sealed partial class GameHost
             lifetime.RequestQuit();
         });
 
-    /// <summary>The files the game keeps in its data folder; the report and the screenshot never overwrite them.</summary>
-    private static readonly string[] DataFileNames =
-    [
-        PrefsFileName, PrefsFileName + "-wal", PrefsFileName + "-shm", PrefsFileName + "-journal", LogFileName,
-        LogFileName + ".1", InstanceLock.FileName, InstallId.FileName, FileNotificationService.FileName,
-        JsonLinesAnalytics.FileName, JsonLinesAnalytics.FileName + ".1", "GameSave1.dat", "GameSave2.dat",
-        "GameSave1.dat.tmp", "GameSave2.dat.tmp",
-    ];
-
-    /// <summary>Why an output path would overwrite one of the data folder's own files, or null when it is fine.</summary>
-    private string? OutputOntoDataFile(string dataDir)
-    {
-        foreach (var (option, path) in new[] { ("--report", options.ReportPath), ("--screenshot", options.ScreenshotPath) })
-        {
-            if (path == null) continue;
-            string full = Path.GetFullPath(path);
-            // Windows and macOS folders ignore case, so a differently written name is the same file there.
-            var casing = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
-            if (!string.Equals(Path.GetDirectoryName(full), dataDir.TrimEnd(Path.DirectorySeparatorChar), casing)) continue;
-            string name = Path.GetFileName(full);
-            if (Array.Exists(DataFileNames, n => string.Equals(n, name, casing))
-                || name.StartsWith("corrupt-save-", casing) || name.StartsWith(PrefsFileName, casing) || name.StartsWith("prefs-damaged-", casing))
-                return $"{option} {path} would overwrite the game's own {name} in the data folder; choose another file.";
-        }
-        return null;
-    }
-
     private int RunWorld(Func<IGameSession> createSession, string dataDir, ConsoleSink console)
     {
         var report = new Report();
         var world = new World();
-        var ctx = new AppContextInfo(options, dataDir, Path.Combine(AppContext.BaseDirectory, "content"), lifetime);
+        var ctx = options with { DataDir = dataDir, Version = AppVersion };
         IGameSession? session = null;
         IFrameDriver? driver = null;
         DesktopBackend? backend = null;
@@ -261,7 +240,7 @@ public sealed partial class GameHost
     }
 
     /// <summary>Hands the game its services and starts the session, on the thread that calls it.</summary>
-    private void StartSession(World world, AppContextInfo ctx, IGameSession session)
+    private void StartSession(World world, GameOptions ctx, IGameSession session)
     {
         RegisterServices(world, ctx);
         Log.Info($"Whisker Heights {ctx.Version} starting ({(options.Headless ? "headless" : "window")}), data in {ctx.DataDir}.");
@@ -282,7 +261,7 @@ public sealed partial class GameHost
     /// neither waits for the other; then uploads what the first frames draw until the game is ready, and hands the
     /// world back to this thread. Returns the frames already run.
     /// </summary>
-    private (IFrameDriver Driver, DesktopBackend Backend, long Frames) StartInWindow(World world, AppContextInfo ctx, IGameSession session)
+    private (IFrameDriver Driver, DesktopBackend Backend, long Frames) StartInWindow(World world, GameOptions ctx, IGameSession session)
     {
         // Without a display raylib would crash in the middle of opening the window: stop first, with the reason.
         if (DisplayProbe.Problem() is { } noDisplay) throw new NoDisplayException(noDisplay);
@@ -328,7 +307,7 @@ public sealed partial class GameHost
             }
             joining = true;
             early.Join();
-            // A save database that cannot be opened ends the run, as it would have before the game started.
+            // A damaged or unwritable database heals or plays from memory; an open that threw anyway ends the run here.
             deferredStore?.ThrowIfFailed();
         }
         catch
@@ -393,6 +372,8 @@ public sealed partial class GameHost
         // Loading frames run unpaced, so start-up is not stretched by one frame wait per loading step.
         bool paced = session?.IsInteractive ?? true;
         driver.SetPaced(paced);
+        bool settled = options.Headless;
+        if (!settled && paced) settled = SettleHeap();
         while (!lifetime.QuitRequested)
         {
             if (!paced && (session?.IsInteractive ?? true))
@@ -404,6 +385,7 @@ public sealed partial class GameHost
             if (start == FrameStart.Stop) break;
             world.Step(driver.FrameDelta());
             frames++;
+            if (!settled && (session?.IsInteractive ?? true)) settled = SettleHeap();
             bool probed = probe && (session?.IsInteractive ?? false);
             bool last = start == FrameStart.RunLast || lifetime.QuitRequested || LimitReached(world, frames) || probed;
             driver.EndFrame(frames, last);
@@ -419,6 +401,17 @@ public sealed partial class GameHost
         }
         if (frameProbe != null) Console.Out.WriteLine(frameProbe.Summary());
         return frames;
+    }
+
+    /// <summary>
+    /// Collects the start's garbage (parsed tables, decoded data, scene building) once, before the first
+    /// interactive frame is shown: what the start keeps is compacted into the oldest generation, and play begins
+    /// with an empty young heap, so its own little garbage never brings an older collection during a session.
+    /// </summary>
+    private static bool SettleHeap()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return true;
     }
 
     private bool LimitReached(World world, long frames) =>
@@ -438,38 +431,4 @@ public sealed partial class GameHost
         report.Exceptions.Clear();
         report.Exceptions.AddRange(exceptions.Messages);
     }
-
-    /// <summary>Runs the quit path after an unhandled error, so the progress is saved; a second failure is only logged.</summary>
-    private static void QuitAfterError(World world)
-    {
-        try
-        {
-            world.Quit();
-            world.Context.Drain();
-            Log.Info("The game was saved after the error.");
-        }
-        catch (Exception again)
-        {
-            Log.Exception(again, "Saving after the error failed too");
-        }
-    }
-
-    private static string FirstLine(string text)
-    {
-        int end = text.IndexOfAny(['\r', '\n']);
-        return end < 0 ? text : text[..end];
-    }
-
-    private static bool IsContentError(Exception ex) =>
-        ex is ContentException or AssetLoadException or AssetNotFoundException or FileNotFoundException
-            or DirectoryNotFoundException or JsonException or InvalidDataException;
-
-    private static string ContentFile(Exception ex) => ex switch
-    {
-        ContentException c => c.File,
-        AssetLoadException a => a.FilePath,
-        AssetNotFoundException n => n.Address,
-        FileNotFoundException f when f.FileName != null => f.FileName,
-        _ => "content",
-    };
 }

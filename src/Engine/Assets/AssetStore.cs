@@ -112,6 +112,11 @@ public sealed partial class AssetStore
     /// <summary>True when the address names a file or template that loads as <typeparamref name="T"/>.</summary>
     public bool Exists<T>(string address) where T : class
     {
+        // An asset already loaded exists: no path building and no disk for the screens that ask again and again.
+        lock (gate)
+        {
+            if (tasks.TryGetValue((address, typeof(T)), out var done) && done.IsCompletedSuccessfully) return true;
+        }
         try
         {
             return Resolve<T>(address, out _, out _);

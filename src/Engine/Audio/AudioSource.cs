@@ -43,6 +43,22 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>
+    /// 0..1, the player's volume for this source's kind of sound (music, effects), multiplied into
+    /// <see cref="Volume"/> without changing it. Applies to the playing clip at once.
+    /// </summary>
+    public float Gain
+    {
+        get => gain;
+        set
+        {
+            gain = Math.Clamp(float.IsNaN(value) ? 1 : value, 0, 1);
+            if (voice != 0) backend!.SetVolume(voice, EffectiveVolume);
+        }
+    }
+
+    private float gain = 1;
+
     /// <summary>Silences the source without changing <see cref="Volume"/>; a muted source still "plays".</summary>
     public bool Mute
     {
@@ -71,8 +87,8 @@ public sealed class AudioSource : Component
     /// <summary>True while the clip plays (a paused or ended clip does not). One-shots do not count.</summary>
     public bool IsPlaying => voice != 0 && backend!.IsPlaying(voice);
 
-    /// <summary>Volume handed to the backend: 0 when muted.</summary>
-    public float EffectiveVolume => mute ? 0 : volume;
+    /// <summary>Volume handed to the backend: the volume times the gain, 0 when muted.</summary>
+    public float EffectiveVolume => mute ? 0 : volume * gain;
 
     /// <summary>Starts <see cref="Clip"/> from its beginning (or resumes it after <see cref="Pause"/>).</summary>
     public void Play()

@@ -99,7 +99,8 @@ public sealed class RunFeedback : Component
             return;
         }
         tapped = true;
-        if (result is Cat.eTriggerResult.Hit_L or Cat.eTriggerResult.Hit_R) flashAge = 0f;
+        // Reduced motion: no flash.
+        if (result is Cat.eTriggerResult.Hit_L or Cat.eTriggerResult.Hit_R && !GameSettings.ReducedMotion) flashAge = 0f;
         string? key = result switch
         {
             Cat.eTriggerResult.Perfect => "UI_Perfect",
@@ -138,7 +139,7 @@ public sealed class RunFeedback : Component
                 calloutAge = CALLOUT_SECONDS;
                 SetActive(callout, false);
             }
-            confetti?.Burst();
+            if (!GameSettings.ReducedMotion) confetti?.Burst();
         }
     }
 

@@ -9,7 +9,7 @@ namespace WhiskerHeights.Raylib.Window;
 /// The resizable, HiDPI-aware desktop window. All drawing happens in render pixels (the framebuffer size), which on
 /// a HiDPI screen is larger than the window's screen size.
 /// </summary>
-public sealed class DesktopWindow : IDisposable
+public sealed class DesktopWindow : IDisposable, WhiskerHeights.Engine.Rendering.IWindowControl
 {
     private bool focused;
     private bool minimized;
@@ -91,6 +91,12 @@ public sealed class DesktopWindow : IDisposable
         if (!IsFullscreen) windowed = ClientRect();
         RL.ToggleBorderlessWindowed();
         Log.Info(IsFullscreen ? "Fullscreen." : "Windowed.");
+    }
+
+    bool WhiskerHeights.Engine.Rendering.IWindowControl.Fullscreen
+    {
+        get => IsFullscreen;
+        set => SetFullscreen(value);
     }
 
     /// <summary>Sets fullscreen on or off (nothing when it already is so).</summary>

@@ -66,6 +66,20 @@ public sealed class LifetimeFaultTests
         Assert.NotNull(SavedText(data.Path));
     }
 
+    [Fact]
+    public void A_lock_file_that_cannot_be_opened_never_blocks_the_start()
+    {
+        using var data = new TempDir();
+        Directory.CreateDirectory(Path.Combine(data.File("whisker-heights.lock"), "in the way"));
+
+        var r = Headless(data.Path);
+
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        NoStackTrace(r);
+        OneLine(r, "runs without the lock");
+        Assert.NotNull(SavedText(data.Path));
+    }
+
     [Theory]
     [InlineData("exponent")]
     [InlineData("too long")]

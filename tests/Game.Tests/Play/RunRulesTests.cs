@@ -138,4 +138,114 @@ public class RunRulesTests
         var shown = Assert.Single(texts);
         Assert.Equal("+1", shown.bonus!.Text);
     }
+
+    // Each landing result has its own look and sound: the cat's clip, the tree's clip, the sound, whether the tree
+    // joins the stack and pays a coin, and for a hit the side the cat is knocked to. The offset is the cat's box
+    // centre from the tree's centre, in tree half-widths (1 = its edge); "w" is the wobble offset.
+    [Theory]
+    [InlineData("0", "Jump01_3", "Cat_Tree05", "Perfect", true, 1, 0)]
+    [InlineData("stable", "Jump01_3", "Cat_Tree02", "Go", true, 0, 0)]
+    [InlineData("+wobble", "Wobble_Right", "Cat_Tree03", "Unstable", true, 0, 0)]
+    [InlineData("-wobble", "Wobble_Left", "Cat_Tree04", "Unstable", true, 0, 0)]
+    [InlineData("+edge", "Bump01", "Cat_Tree06", "Hit", false, 0, 1)]
+    [InlineData("-edge", "Bump01", "Cat_Tree06", "Hit", false, 0, -1)]
+    public void Each_landing_result_plays_its_own_clips_and_sound(string offset, string catClip, string treeClip,
+        string sound, bool stacks, int coins, int knockedTo)
+    {
+        using var play = new PlayHost();
+        play.Stage.StartPlaying();
+        play.Host.RunFrames(2);
+        var ctrl = play.Ctrl;
+        ctrl.LaunchPlatform(ePlatform.CatTree, ctrl.NewPlatformHeight, 30f, ctrl.NewPlatformZ);
+        play.Host.WaitUntil(() => ctrl.movings.Count == 1, 10, "a sliding tree");
+        var tree = ctrl.movings[0];
+        tree.StopMoveX();
+        var box = tree.GetComponent<WhiskerHeights.Engine.Physics.BoxCollider2D>()!;
+        var cat = play.Cat.boxCollider2D!.Bounds.Center;
+        float half = box.Bounds.Size.X / 2f, w = Cat.UnstableOffset(box.Bounds.Size.X);
+        float dx = offset switch
+        {
+            "0" => 0f,
+            "stable" => (0.25f + w) / 2f,
+            "+wobble" => (w + half) / 2f,
+            "-wobble" => -(w + half) / 2f,
+            "+edge" => half + 0.05f,
+            _ => -(half + 0.05f),
+        };
+        // The tree under the cat, its top just below the cat's centre, as when the cat comes down on it.
+        var at = tree.Transform.Position;
+        var shift = new System.Numerics.Vector2(cat.X - dx, cat.Y - 0.05f - box.Bounds.Max.Y + at.Y);
+        tree.Transform.Position = new System.Numerics.Vector3(shift.X + at.X - box.Bounds.Center.X, shift.Y, at.Z);
+        var money = ValueSystem.Instance.Money;
+        int sounds = play.Host.Audio.OneShotCount;
+        float catX = play.Cat.Transform.Position.X;
+
+        play.Cat.OnTriggerEnter2D(box);
+        play.Host.RunFrames(1);
+
+        Assert.Equal(catClip, play.Cat.animator!.GetCurrentStateName());
+        Assert.Equal(treeClip, tree.animator!.GetCurrentStateName());
+        Assert.Contains(play.Host.Audio.OneShots.Skip(sounds), o => o.Clip.Name == sound);
+        Assert.Equal(stacks, ctrl.stackeds.Contains(tree));
+        Assert.Equal(money + coins, ValueSystem.Instance.Money);
+        if (knockedTo != 0)
+        {
+            Assert.Equal(St.PopFly, play.Stage.NowState);
+            play.Host.Advance(0.5);
+            Assert.Equal(knockedTo, MathF.Sign(play.Cat.Transform.Position.X - catX));
+        }
+    }
+
+    [Fact]
+    public void A_money_bag_waits_until_its_score_then_bursts_with_its_sound_and_goes_back_to_the_pool()
+    {
+        using var play = new PlayHost();
+        play.Stage.StartPlaying();
+        play.Host.RunFrames(2);
+        var bag = play.Ctrl.bonusBags[25];
+        Assert.Equal("25", bag.score!.Text);
+
+        play.Scoring.AddScore(24);
+        play.Host.RunFrames(1);
+        Assert.Equal("Idle", bag.animator!.GetCurrentStateName());
+        Assert.Contains(bag, play.Scoring.observers);
+
+        int sounds = play.Host.Audio.OneShotCount;
+        play.Scoring.AddScore(1);
+        play.Host.RunFrames(1);
+        Assert.Equal("Show", bag.animator.GetCurrentStateName());
+        Assert.DoesNotContain(bag, play.Scoring.observers);
+        Assert.Contains(play.Host.Audio.OneShots.Skip(sounds), o => o.Clip.Name == "MoneyBag");
+
+        play.Host.Advance(1);
+        Assert.True(IsIdleInThePool(bag.GameObject, "Bonus50"));
+    }
+
+    [Fact]
+    public void The_bag_comes_down_with_the_score_and_the_passed_best_line_bursts_then_hangs_again_next_run()
+    {
+        using var play = new PlayHost();
+        PlayerDataSystem.Instance.SetProgress(eGetWay.MaxScore, 12);
+        play.Stage.StartPlaying();
+        play.Host.RunFrames(2);
+        var bag = play.Ctrl.bonusBags[25];
+        var line = play.Ctrl.bestLine!;
+
+        play.Scoring.AddScore(10);
+        Assert.Equal((25 - 10) * 1.6f + play.Ctrl.StackedHeight + 1.6f, bag.Transform.LocalPosition.Y, 3);
+        Assert.True(line.ActiveSelf);
+
+        int sounds = play.Host.Audio.OneShotCount;
+        play.Scoring.AddScore(3);
+        Assert.False(line.ActiveSelf);
+        Assert.Contains(play.Host.Audio.OneShots.Skip(sounds), o => o.Clip.Name == "BestLine");
+
+        play.Stage.SetState(St.Fail);
+        play.RunUntil(St.MainUI);
+        play.Stage.StartPlaying();
+        play.Host.RunFrames(2);
+        Assert.Same(line, play.Ctrl.bestLine);
+        Assert.True(line.ActiveSelf);
+        Assert.Equal(13 * 1.6f, line.Transform.LocalPosition.Y, 3);
+    }
 }

@@ -64,4 +64,43 @@ public sealed class BigFloatTests
         Assert.Throws<FormatException>(() => BigFloat.Parse(text));
         Assert.Throws<ArgumentNullException>(() => BigFloat.Parse(null));
     }
+
+    // Amounts with a fraction: prices and rewards are decimal texts, so the arithmetic must not assume whole numbers.
+    [Theory]
+    [InlineData("0.5", "-", "0.25", "0.25")]
+    [InlineData("2.5", "-", "0.75", "1.75")]
+    [InlineData("1.5", "*", "0.5", "0.75")]
+    [InlineData("0.2", "*", "0.5", "0.1")]
+    [InlineData("1.5", "/", "0.25", "6")]
+    [InlineData("0.5", "/", "1.5", "0." + "3333333333")]
+    public void Fractional_amounts_stay_exact(string a, string op, string b, string expected)
+    {
+        var x = BigFloat.Parse(a);
+        var y = BigFloat.Parse(b);
+        var result = op switch { "-" => x - y, "*" => x * y, _ => x / y };
+        Assert.StartsWith(expected, result.ToString());
+        if (op != "/") Assert.Equal(BigFloat.Parse(expected), result);
+    }
+
+    [Theory]
+    [InlineData("0.5", "0.5", 0)]
+    [InlineData("0.5", "0.25", 1)]
+    [InlineData("0.25", "0.5", -1)]
+    [InlineData("1.5", "1.25", 1)]
+    public void Fractional_amounts_compare_by_value(string a, string b, int order)
+    {
+        var x = BigFloat.Parse(a);
+        var y = BigFloat.Parse(b);
+        Assert.Equal(order, Math.Sign(x.CompareTo(y)));
+        bool less = x < y, more = x > y, atMost = x <= y, atLeast = x >= y, same = x == y, differ = x != y;
+        Assert.Equal((order < 0, order > 0, order <= 0, order >= 0, order == 0, order != 0),
+            (less, more, atMost, atLeast, same, differ));
+    }
+
+    [Fact]
+    public void Equal_numerators_over_different_denominators_are_different_amounts()
+    {
+        Assert.NotEqual(BigFloat.One / 2, BigFloat.One / 3);
+        Assert.True(BigFloat.One / 2 != BigFloat.One / 3);
+    }
 }

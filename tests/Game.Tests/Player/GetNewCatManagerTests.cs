@@ -164,4 +164,36 @@ public sealed class GetNewCatManagerTests : PlayerStateTest, GetNewCatManager.iP
         Assert.False(manager.HasNewCat);
         Assert.Equal(new[] { "C0" }, line.Offered);
     }
+
+    [Theory]
+    [InlineData("C0", false)]
+    [InlineData("C0", true)]
+    [InlineData("P0", false)]
+    [InlineData("P0", true)]
+    public void A_gift_taken_by_video_is_usable_whether_or_not_the_save_held_it(string id, bool heldLocked)
+    {
+        var manager = Manager(Cats(1, 5), "{\"P0\":{\"ID\":\"P0\",\"GetWay\":5,\"GetCondition\":100}}");
+        var save = PlayerDataSystem.Instance;
+        bool cat = id.StartsWith('C');
+        if (heldLocked)
+        {
+            if (cat) save.AddCat(id, false); else save.AddPlatform(id, false);
+        }
+
+        if (cat) manager.AddUnlockCat(id); else manager.AddUnlockPlatform(id);
+
+        Assert.True(cat ? save.IsUnlockedCat(id) : save.IsUnlockedPlatform(id));
+    }
+
+    [Fact]
+    public void With_no_cat_waiting_a_waiting_cat_tree_is_offered()
+    {
+        var manager = Manager(Cats(1, 5), "{\"P0\":{\"ID\":\"P0\",\"GetWay\":5,\"GetCondition\":100}}");
+        manager.newPlatform.Add(new sPlatformData { ID = "P0" });
+
+        manager.CheckNewItem();
+
+        Assert.Equal(["P0"], line.Offered);
+        Assert.False(manager.HasNewPlatform);
+    }
 }

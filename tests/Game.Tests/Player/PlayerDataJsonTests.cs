@@ -75,6 +75,27 @@ public sealed class PlayerDataJsonTests
         Assert.Single(data.GetWayProgress);
     }
 
+    [Fact]
+    public void A_held_item_without_its_flags_reads_as_locked_and_seen()
+    {
+        var data = PlayerDataJson.Deserialize("""{"CatSaveData":{"Cat1_04":{}},"PlatformSaveData":{"Platform1_02":{"ID":"Platform1_02"}}}""");
+        Assert.Equal((false, false), (data.CatSaveData["Cat1_04"].Unlocked, data.CatSaveData["Cat1_04"].IsNew));
+        Assert.Equal((false, false), (data.PlatformSaveData["Platform1_02"].Unlocked, data.PlatformSaveData["Platform1_02"].IsNew));
+    }
+
+    [Theory]
+    [InlineData("12", true)]
+    [InlineData("-3.25", true)]
+    [InlineData("0", true)]
+    [InlineData("", false)]
+    [InlineData(".", false)]
+    [InlineData("5.", false)]
+    [InlineData(".5", false)]
+    [InlineData("-", false)]
+    [InlineData("1.2.3", false)]
+    public void Money_texts_are_plain_decimals(string text, bool valid) =>
+        Assert.Equal(valid, PlayerDataJson.IsMoneyText(text));
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"Gem\":")]

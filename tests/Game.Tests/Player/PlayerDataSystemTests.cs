@@ -97,4 +97,59 @@ public sealed class PlayerDataSystemTests : PlayerStateTest
         PlayerDataSystem.Instance.SaveData();
         Assert.False(Store.HasKey("GameSave1"));
     }
+
+    // Adding an item the save already holds never adds it twice: it can only unlock it, and a seen item stays seen.
+    [Theory]
+    [InlineData("Cat1_02", false, true, true)]
+    [InlineData("Cat1_02", false, false, false)]
+    [InlineData("Cat1_02", true, false, true)]
+    [InlineData("Platform1_02", false, true, true)]
+    [InlineData("Platform1_02", false, false, false)]
+    [InlineData("Platform1_02", true, false, true)]
+    public void Adding_a_held_item_again_only_unlocks_it_and_warns(string id, bool first, bool again, bool unlocked)
+    {
+        var system = PlayerDataSystem.Instance;
+        bool cat = id.StartsWith("Cat", StringComparison.Ordinal);
+        void Add(bool flag)
+        {
+            if (cat) system.AddCat(id, flag); else system.AddPlatform(id, flag);
+        }
+        Add(first);
+        if (cat) system.Cats[id].IsNew = false; else system.Platforms[id].IsNew = false;
+
+        Add(again);
+
+        Assert.Equal(unlocked, cat ? system.IsUnlockedCat(id) : system.IsUnlockedPlatform(id));
+        Assert.False(cat ? system.IsNewCat(id) : system.IsNewPlatform(id));
+        string kind = cat ? "AdCat" : "AddPlatform";
+        Assert.Equal(1, Logs.Count(Engine.Logging.LogLevel.Warning, $"{kind} {id}: already held"));
+        Assert.Single(Logs.Lines, l => l.Level == Engine.Logging.LogLevel.Error && l.Message.StartsWith(kind + " " + id, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Cat1_09")]
+    [InlineData("Platform1_09")]
+    public void Choosing_an_item_not_held_keeps_the_current_one(string id)
+    {
+        var system = PlayerDataSystem.Instance;
+        system.SetDefault();
+        bool cat = id.StartsWith("Cat", StringComparison.Ordinal);
+        if (cat) system.ChangeNowCat(id); else system.ChangeNowPlatform(id);
+        Assert.Equal(cat ? "Cat1_01" : "Platform1_01", cat ? system.NowCat : system.NowPlatform);
+        Assert.False(cat ? system.HasCat(id) : system.HasPlatform(id));
+    }
+
+    [Fact]
+    public void Unlocking_a_held_platform_keeps_it_and_choosing_it_clears_its_new_mark()
+    {
+        var system = PlayerDataSystem.Instance;
+        system.SetDefault();
+        system.AddPlatform("Platform1_03", false);
+        system.UnlockPlatform("Platform1_03");
+        Assert.True(system.IsUnlockedPlatform("Platform1_03"));
+        Assert.True(system.IsNewPlatform("Platform1_03"));
+        system.ChangeNowPlatform("Platform1_03");
+        Assert.Equal("Platform1_03", system.NowPlatform);
+        Assert.False(system.IsNewPlatform("Platform1_03"));
+    }
 }

@@ -1,4 +1,4 @@
-using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.Tests.Player;
@@ -50,6 +50,20 @@ public sealed class SaveFaultTests : PlayerStateTest
         Assert.Equal(7, new RootMaster().Load().Gem);
         Assert.Equal(StoreProblem.None, SaveStatus.Problem);
         Assert.True(Logs.Contains("Save slot GameSave1 cannot be written; the progress went to GameSave2"));
+    }
+
+    [Fact]
+    public void A_development_slot_file_that_cannot_be_written_falls_back_to_the_other_file()
+    {
+        SaveEnvironment.UseDevSaves = true;
+        Directory.CreateDirectory(Path.Combine(EditorMaster.PathFile1, "in the way"));
+
+        new EditorMaster().Save(Record(8));
+
+        Assert.Equal(8, PlayerDataJson.Deserialize(File.ReadAllText(EditorMaster.PathFile2)).Gem);
+        Assert.Equal(EditorMaster.PathFile2, new EditorMaster().UsePath);
+        Assert.Equal(8, new EditorMaster().Load().Gem);
+        Assert.Equal(StoreProblem.None, SaveStatus.Problem);
     }
 
     [Fact]

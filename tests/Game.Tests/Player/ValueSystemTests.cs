@@ -171,4 +171,17 @@ public sealed class ValueSystemTests : PlayerStateTest, IShowMoneyObserver, ISho
         Assert.Equal(3, values.ShowGem);
         Assert.True(values.IsEnoughMoney(777) && !values.IsEnoughMoney(778) && values.IsEnoughGem(3));
     }
+
+    [Theory]
+    [InlineData(5, 1, 4)]
+    [InlineData(5, 5, 0)]
+    [InlineData(2, 5, 0)]
+    public void Spending_gems_leaves_the_rest_and_never_goes_below_zero(int start, int spend, int left)
+    {
+        var values = ValueSystem.Instance;
+        values.Gem = start;
+        values.MinusGem(spend);
+        Assert.Equal(left, values.Gem);
+        Assert.Equal(left, PlayerDataSystem.Instance.GetGem);
+    }
 }

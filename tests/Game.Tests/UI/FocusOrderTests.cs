@@ -40,7 +40,7 @@ public sealed class FocusOrderTests : IDisposable
     [Theory]
     // screen, where the focus starts, then each key and where it goes
     [InlineData("main", "Start", "Down:Shop Right:Item Up:Start Up:OptionBtn Tab:Start")]
-    [InlineData("options", "Sound", "Right:Vibration Down:ButtonRateUs Up:Sound Up:ButtonClose")]
+    [InlineData("options", "Sound", "Right:Vibration Down:MusicSlider Down:EffectsSlider Down:ReducedMotionToggle Down:LanguageRight Down:ButtonRateUs Left:ButtonStats")]
     [InlineData("rate", "ButtonConnect", "Down:ButtonClose Up:ButtonConnect Left:ButtonConnect")]
     [InlineData("pause", "Resume", "Up:Sound Right:Vibration Down:Resume")]
     [InlineData("shop", "Ads", "Up:Home Down:Ads")]
@@ -85,6 +85,27 @@ public sealed class FocusOrderTests : IDisposable
         Assert.Equal("Start", FocusName());
         play.Host.PressKey(Key.PadA);
         Assert.True(play.Stage.IsNow(WhiskerHeights.Game.Core.eStageState.ClassicPlaying));
+    }
+
+    [Fact]
+    public void Left_and_right_on_a_focused_slider_change_the_volume_by_a_tenth()
+    {
+        Open("options");
+        play.Host.PressKey(Key.Down);
+        Navigator.SetFocus(FindByName("MusicSlider"));
+        play.Host.PressKey(Key.Left);
+        play.Host.PressKey(Key.Left);
+        Assert.Equal(80, GameSettings.MusicVolume);
+        play.Host.PressKey(Key.Right);
+        Assert.Equal(90, GameSettings.MusicVolume);
+        Assert.Equal("MusicSlider", FocusName());
+    }
+
+    private GameObject FindByName(string name)
+    {
+        var targets = new List<GameObject>();
+        FocusTargets.Collect(play.Host.World, targets);
+        return targets.Single(t => t.Name == name);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
@@ -39,6 +39,8 @@ public static partial class PlaySceneBuilder
         BuildDebugger();
         SaveNotice.Build();
         FocusNavigator.Build();
+        StatsRecorder.Build();
+        AudioSettings.Build();
 
         // The game system is made inactive so its Awake runs only once its fields are wired.
         var systemGo = new GameObject(nameof(GameSystem));

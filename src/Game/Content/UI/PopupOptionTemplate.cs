@@ -12,17 +12,19 @@ internal static class PopupOptionTemplate
 {
     public static GameObject Create(World world)
     {
-        var frame = PopupFrame.Create(world, "PopupOption", new Vector2(460f, 540f), "UI_Options");
+        var frame = PopupFrame.Create(world, "PopupOption", new Vector2(480f, 820f), "UI_Options", panelY: 40f);
         var panel = frame.Panel;
 
         var popup = frame.Root.AddComponent<PopupOption>();
         popup.RectTransScaleGroup = panel;
-        popup.Sound = Switch(panel, "Sound", -105f, "UI_Sound", out popup.SoundState);
-        popup.Vibration = Switch(panel, "Vibration", 105f, "UI_Vibration", out popup.VibrationState);
+        popup.Sound = Switch(panel, "Sound", -105f, "UI_Sound", out popup.SoundState, y: 250f, size: 120f);
+        popup.Sound.GameObject.AddComponent<FocusDefault>();
+        popup.Vibration = Switch(panel, "Vibration", 105f, "UI_Vibration", out popup.VibrationState, y: 250f, size: 120f);
         SwitchPictures(popup.SpriteSound, popup.SpriteVibration);
 
-        popup.ButtonRateUs = UiKit.Button("ButtonRateUs", panel, UiKit.Centre, new Vector2(0, -170f), new Vector2(320f, 92f),
-            UiSprites.ButtonOrange, UiPalette.Orange, UiSprites.IconRate, "UI_RateUs", 38f);
+        OptionSettingsLayout.Build(frame.Root.AddComponent<OptionSettings>(), panel);
+        popup.ButtonRateUs = UiKit.Button("ButtonRateUs", panel, UiKit.Centre, new Vector2(105f, -318f), new Vector2(200f, 80f),
+            UiSprites.ButtonOrange, UiPalette.Orange, UiSprites.IconRate, "UI_RateUs", 30f);
         popup.ButtonClose = UiKit.RoundButton("ButtonClose", panel, UiKit.TopRight, new Vector2(-8f, -8f), 76f,
             UiSprites.ButtonClose, UiPalette.Red, UiSprites.IconClose);
         VersionLine(panel);
@@ -53,16 +55,16 @@ internal static class PopupOptionTemplate
     }
 
     /// <summary>A round blue plate holding the switch image, its name below and the on/off word under that.</summary>
-    internal static Image Switch(RectTransform panel, string name, float x, string labelKey, out Text state)
+    internal static Image Switch(RectTransform panel, string name, float x, string labelKey, out Text state, float y = 60f, float size = 150f)
     {
-        var plate = UiKit.Node(name + "Plate", panel, UiKit.Centre, new Vector2(x, 60f), new Vector2(150f, 150f));
+        var plate = UiKit.Node(name + "Plate", panel, UiKit.Centre, new Vector2(x, y), new Vector2(size, size));
         UiKit.Picture(plate, UiSprites.ButtonRound, UiPalette.Blue);
-        var icon = UiKit.Node(name, plate, UiKit.Centre, new Vector2(0, 2f), new Vector2(132f, 132f));
+        var icon = UiKit.Node(name, plate, UiKit.Centre, new Vector2(0, 2f), new Vector2(size * 0.88f, size * 0.88f));
         var image = UiKit.Flat(icon, Color.White, raycast: true);
         image.PreserveAspect = true;
-        var label = UiKit.Node(name + "Label", panel, UiKit.Centre, new Vector2(x, -42f), new Vector2(190f, 44f));
+        var label = UiKit.Node(name + "Label", panel, UiKit.Centre, new Vector2(x, y - size * 0.5f - 27f), new Vector2(190f, 44f));
         UiKit.Label(label, labelKey, 30f, UiPalette.Ink);
-        var stateRect = UiKit.Node(name + "State", panel, UiKit.Centre, new Vector2(x, -80f), new Vector2(150f, 34f));
+        var stateRect = UiKit.Node(name + "State", panel, UiKit.Centre, new Vector2(x, y - size * 0.5f - 65f), new Vector2(150f, 34f));
         state = UiKit.Label(stateRect, "UI_On", 24f, UiPalette.InkSoft);
         return image;
     }

@@ -22,6 +22,7 @@ public static class UiContent
         [eUI.Revive] = PopupReviveTemplate.Create,
         [eUI.Option] = PopupOptionTemplate.Create,
         [eUI.Rate] = PopupRateTemplate.Create,
+        [eUI.Stats] = PopupStatsTemplate.Create,
         [eUI.Loading] = PopupLoadingTemplate.Create,
     };
 

@@ -16,5 +16,6 @@ public enum eUI
     [UI(typeof(PopupDetail), "PopupDetail")] Detail = 10,
     [UI(typeof(PopupGotItem), "PopupGotItem")] GotItem = 11,
     [UI(typeof(PopupRate), "PopupRate")] Rate = 12,
+    [UI(typeof(PopupStats), "PopupStats")] Stats = 13,
     [UI(typeof(PopupLoading), "PopupLoading")] Loading = 99,
 }

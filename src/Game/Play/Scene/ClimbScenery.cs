@@ -46,7 +46,9 @@ public sealed class ClimbScenery : Component
         for (int i = 0; i < pieces.Count; i++)
         {
             var p = pieces[i];
-            float y = cam.Y + (p.Anchor.Y - cam.Y) * p.Parallax;
+            // Reduced motion: the far layers drift half as much against the near ones.
+            float parallax = Player.GameSettings.ReducedMotion ? 1f - (1f - p.Parallax) * 0.5f : p.Parallax;
+            float y = cam.Y + (p.Anchor.Y - cam.Y) * parallax;
             float x = p.Anchor.X;
             var size = p.Renderer.Sprite?.WorldSize ?? Vector2.One;
             var scale = p.Renderer.Transform.LocalScale;

@@ -161,7 +161,8 @@ public sealed class PlayFx : Component
         for (int i = 0; i < speedLines.Length; i++)
         {
             var line = speedLines[i];
-            line.Enabled = speedLevel > 0f;
+            // Reduced motion: half the streaks.
+            line.Enabled = speedLevel > 0f && (i % 2 == 0 || !Player.GameSettings.ReducedMotion);
             if (!line.Enabled) continue;
             var t = line.Transform;
             var p = t.Position;
@@ -194,7 +195,8 @@ public sealed class PlayFx : Component
     {
         if (result == lastResult) return;
         lastResult = result;
-        if (result is Cat.eTriggerResult.Hit_L or Cat.eTriggerResult.Hit_R) shake = 0f;
+        // Reduced motion: no shake.
+        if (result is Cat.eTriggerResult.Hit_L or Cat.eTriggerResult.Hit_R && !Player.GameSettings.ReducedMotion) shake = 0f;
     }
 
     private void Shake(float dt)

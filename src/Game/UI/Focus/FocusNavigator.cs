@@ -10,7 +10,7 @@ namespace WhiskerHeights.Game.UI;
 
 /// <summary>
 /// Keyboard and gamepad control of every screen and popup. The arrows (or the d-pad) move the focus to the
-/// nearest control that way, Tab goes on in reading order, Enter or Space (or A) presses the focused control; the
+/// nearest control that way (left and right change a focused slider), Tab goes on in reading order, Enter or Space (or A) presses the focused control; the
 /// back key stays the game's own. The focus starts on the main action of whatever is on top (Start, Get,
 /// Revive, Resume) and moves there again when a popup opens over it. A gold ring shows it once a key moved it;
 /// moving the mouse hides the ring. During a run that plays on, every key is the player's tap, so the focus
@@ -30,6 +30,7 @@ public sealed class FocusNavigator : Component
     private GameObject? scope;
     private float settling;
     private bool movedSinceScope;
+    private GamePause? pause;
 
     /// <summary>Seconds after a popup opens during which the focus keeps going to its main action, while it scales in.</summary>
     public const float SettleSeconds = 0.6f;
@@ -60,7 +61,7 @@ public sealed class FocusNavigator : Component
         if (input.PointerDelta != Vector2.Zero || input.PointerDown) RingShown = false;
         if (RunPlaysOn())
         {
-            SetFocus(null);
+            Focus(null);
             RingShown = false;
             PlaceRing();
             return;
@@ -69,13 +70,18 @@ public sealed class FocusNavigator : Component
         bool tab = input.GetKeyDown(Key.Tab);
         bool submit = GameKeys.SubmitDown(input);
         if (move != Vector2.Zero || tab || submit || RingShown) KeepFocusLive();
+        // Left and right on a slider change its value by a tenth instead of moving on.
+        if (RingShown && focused?.GetComponent<Slider>() is { } slider && move.X != 0 && slider.IsInteractable())
+        {
+            slider.Value += move.X * (slider.MaxValue - slider.MinValue) / 10f;
+            move = Vector2.Zero;
+        }
         if (focused != null && (move != Vector2.Zero || tab))
         {
             if (RingShown)
             {
                 var next = tab ? NextInOrder(input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift)) : FocusTargets.Next(targets, focused, move);
                 if (next != null) SetFocus(next);
-                movedSinceScope = true;
             }
             // The first key only shows where the focus is.
             RingShown = true;
@@ -84,8 +90,14 @@ public sealed class FocusNavigator : Component
         PlaceRing();
     }
 
-    /// <summary>Moves the focus to <paramref name="target"/> (null clears it); tests and the layouts call it too.</summary>
+    /// <summary>Moves the focus to <paramref name="target"/> as a choice of its own (null clears it).</summary>
     public void SetFocus(GameObject? target)
+    {
+        movedSinceScope = true;
+        Focus(target);
+    }
+
+    private void Focus(GameObject? target)
     {
         if (focused == target) return;
         if (focused?.GetComponent<Selectable>() is { } was) was.IsFocused = false;
@@ -109,7 +121,7 @@ public sealed class FocusNavigator : Component
         settling -= World.Time.UnscaledDeltaTime;
         if (!settle && focused != null && targets.Contains(focused)) return;
         var screen = Screen.Of(World);
-        SetFocus(FocusTargets.Default(targets, new Vector2(screen.Width / 2f, screen.Height / 2f)));
+        Focus(FocusTargets.Default(targets, new Vector2(screen.Width / 2f, screen.Height / 2f)));
     }
 
     private GameObject? NextInOrder(bool back)
@@ -123,7 +135,7 @@ public sealed class FocusNavigator : Component
     private bool RunPlaysOn()
     {
         if (!GamePause.InPlay) return false;
-        var pause = World.Find(nameof(GamePause))?.GetComponent<GamePause>();
+        if (pause == null || pause.IsDestroyed) pause = World.Find(nameof(GamePause))?.GetComponent<GamePause>();
         return pause == null || pause.State != GamePause.ePause.Paused;
     }
 

@@ -8,7 +8,7 @@ using WhiskerHeights.Game.Framework;
 namespace WhiskerHeights.Game.UI;
 
 /// <summary>
-/// What the keyboard and gamepad can focus: every control that takes a click, shown, enabled, and on top at its
+/// What the keyboard and gamepad can focus: every control that takes a click (and every slider), shown, enabled, and on top at its
 /// own centre, so the buttons under an open popup's backdrop drop out by themselves. Moves go spatially: to the
 /// nearest control in the pressed direction, a sideways offset counting twice. While a popup (or the pause
 /// overlay) is open, only its own controls are reached, so the focus never wanders off it.
@@ -69,19 +69,21 @@ public static class FocusTargets
     public static bool IsFocusable(GameObject go, EventSystem events, Screen screen)
     {
         if (!go.ActiveInHierarchy || go.IsDestroyed || go.Transform is not RectTransform rect) return false;
-        bool clickable = false;
+        bool clickable = false, slider = false;
         foreach (var c in go.Components)
         {
-            if (c is not IPointerClickHandler || !c.IsActiveAndEnabled) continue;
+            if (c is not (IPointerClickHandler or Slider) || !c.IsActiveAndEnabled) continue;
             if (c is Selectable s && !s.IsInteractable()) continue;
             clickable = true;
+            slider = c is Slider;
             break;
         }
         if (!clickable) return false;
         var r = rect.GetScreenRect();
         // Nothing tiny, and no full-screen backdrop.
         if (r.Width < 8 || r.Height < 8 || (r.Width > screen.Width * 0.9f && r.Height > screen.Height * 0.9f)) return false;
-        return EventSystem.FindHandler<IPointerClickHandler>(events.RaycastUi(r.Center)) == go;
+        var hit = events.RaycastUi(r.Center);
+        return slider ? EventSystem.FindHandler<IDragHandler>(hit) == go : EventSystem.FindHandler<IPointerClickHandler>(hit) == go;
     }
 
     /// <summary>The centre of a control on the screen, in pixels.</summary>

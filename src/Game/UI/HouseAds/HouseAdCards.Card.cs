@@ -1,5 +1,5 @@
 using System.Numerics;
-using WhiskerHeights.Engine.Device.Ads;
+using WhiskerHeights.Device.Ads;
 using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
@@ -65,7 +65,7 @@ public sealed partial class HouseAdCards
         {
             var root = UiKit.Stretch("HouseAd_" + request.UnitId, parent);
             UiKit.Flat(root, new Color(0.06f, 0.04f, 0.1f, 0.86f), raycast: true);
-            var panel = UiKit.Node("Panel", root, UiKit.Centre, new Vector2(0, 10f), new Vector2(480f, 740f));
+            var panel = UiKit.Node("Panel", root, UiKit.Centre, new Vector2(0, 10f), new Vector2(480f, 700f));
             UiKit.Panel(panel);
             var logo = UiKit.Node("Logo", panel, UiKit.Top, new Vector2(0, -92f), new Vector2(300f, 142f));
             var logoImage = UiKit.Picture(logo, UiSprites.Logo, Color.Clear);

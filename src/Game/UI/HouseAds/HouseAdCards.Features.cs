@@ -97,7 +97,7 @@ public sealed partial class HouseAdCards
         /// <summary>The card's middle: the feature's art on a soft burst, a title and a line of text.</summary>
         private static void BuildFeature(RectTransform panel, Feature feature)
         {
-            var stage = UiKit.Node("Feature", panel, UiKit.Centre, new Vector2(0, 60f), new Vector2(300f, 300f));
+            var stage = UiKit.Node("Feature", panel, UiKit.Centre, new Vector2(0, 50f), new Vector2(300f, 300f));
             var glow = UiKit.Picture(UiKit.Stretch("Glow", stage, -20f), UiSprites.Glow, UiPalette.Gold.WithAlpha(0.45f), tintSprite: true);
             glow.Transform.TweenLocalRotateZ(360f, 24f).SetEase(Ease.Linear).SetLoops(-1);
             string title, text;
@@ -147,8 +147,8 @@ public sealed partial class HouseAdCards
                 words.OffsetMax = new Vector2(-18f, -6f);
                 UiKit.Label(words, caption, 28f, Color.White, TextAnchor.MiddleCenter, outline: true).Wrap = false;
             }
-            UiKit.Label(UiKit.Node("Title", panel, UiKit.Centre, new Vector2(0, -142f), new Vector2(420f, 56f)), title, 36f, UiPalette.Ink).Wrap = false;
-            UiKit.Label(UiKit.Node("Text", panel, UiKit.Centre, new Vector2(0, -222f), new Vector2(410f, 96f)), text, 26f, UiPalette.InkSoft);
+            UiKit.Label(UiKit.Node("Title", panel, UiKit.Centre, new Vector2(0, -150f), new Vector2(420f, 56f)), title, 36f, UiPalette.Ink).Wrap = false;
+            UiKit.Label(UiKit.Node("Text", panel, UiKit.Centre, new Vector2(0, -228f), new Vector2(410f, 96f)), text, 26f, UiPalette.InkSoft);
         }
 
         private static void ItemArt(RectTransform stage, string icon, float size)

@@ -1,0 +1,90 @@
+using WhiskerHeights.Engine.Logging;
+using WhiskerHeights.Device.Storage;
+using WhiskerHeights.Game.Data;
+
+namespace WhiskerHeights.Game.Player;
+
+/// <summary>
+/// The player's settings beyond the options popup's switches, each under its own key of the preferences store:
+/// the music and effects volumes (whole percent, 0 to 100), reduced motion, and the language the player chose.
+/// A stored value that does not read back as one of these gives the default and one warning.
+/// </summary>
+public static class GameSettings
+{
+    public const string KeyMusicVolume = "MusicVolume";
+    public const string KeyEffectsVolume = "EffectsVolume";
+    public const string KeyReducedMotion = "ReducedMotion";
+    public const string KeyChosenLanguage = "ChosenLanguage";
+
+    /// <summary>Full volume, the default.</summary>
+    public const int MaxVolume = 100;
+
+    /// <summary>Raised after any setting changed.</summary>
+    public static event Action? Changed;
+
+    /// <summary>Music volume, percent.</summary>
+    public static int MusicVolume
+    {
+        get => Volume(KeyMusicVolume);
+        set => SetVolume(KeyMusicVolume, value);
+    }
+
+    /// <summary>Sound effects volume, percent.</summary>
+    public static int EffectsVolume
+    {
+        get => Volume(KeyEffectsVolume);
+        set => SetVolume(KeyEffectsVolume, value);
+    }
+
+    /// <summary>No shake, no flash, calmer parallax and fewer particles.</summary>
+    public static bool ReducedMotion
+    {
+        get => Read(KeyReducedMotion, 0, 1, 0) != 0;
+        set
+        {
+            Store.SetInt(KeyReducedMotion, value ? 1 : 0);
+            Changed?.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// The language the player chose, or null to follow the device. It is the device language the game's own
+    /// language switch reads at each start, so a choice takes hold from the next start on.
+    /// </summary>
+    public static eLanguage? ChosenLanguage
+    {
+        get
+        {
+            if (!Store.HasKey(KeyChosenLanguage)) return null;
+            string text = Store.GetString(KeyChosenLanguage);
+            if (Enum.TryParse<eLanguage>(text, out var lang) && Enum.IsDefined(lang) && !int.TryParse(text, out _)) return lang;
+            Log.Warning($"The stored preference {KeyChosenLanguage} '{text}' is no language; the device's is used.");
+            return null;
+        }
+        set
+        {
+            if (value == null) Store.DeleteKey(KeyChosenLanguage);
+            else Store.SetString(KeyChosenLanguage, value.Value.ToString());
+            Changed?.Invoke();
+        }
+    }
+
+    private static IKeyValueStore Store => SaveEnvironment.Store;
+
+    private static int Volume(string key) => Read(key, 0, MaxVolume, MaxVolume);
+
+    private static void SetVolume(string key, int value)
+    {
+        Store.SetInt(key, Math.Clamp(value, 0, MaxVolume));
+        Changed?.Invoke();
+    }
+
+    private static int Read(string key, int min, int max, int fallback)
+    {
+        if (!Store.HasKey(key)) return fallback;
+        int value = Store.GetInt(key, int.MinValue);
+        if (value >= min && value <= max) return value;
+        Log.Warning($"The stored preference {key} is not a number from {min} to {max}; {fallback} is used.");
+        return fallback;
+    }
+}

@@ -1,10 +1,10 @@
 using WhiskerHeights.Engine.Assets;
 using WhiskerHeights.Engine.Audio;
-using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Game;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;

@@ -1,9 +1,9 @@
 using WhiskerHeights.Engine.Assets;
 using WhiskerHeights.Engine.Audio;
-using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Game.Content.Scenes;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;

@@ -1,7 +1,7 @@
 using WhiskerHeights.App.Hosting;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Engine.Timing;
 
 namespace WhiskerHeights.App.Tests;

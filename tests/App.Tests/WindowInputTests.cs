@@ -49,7 +49,7 @@ public sealed class WindowInputTests
         Assert.True(root.GetProperty("frames").GetInt64() < FrameLimit, "the quick Escape was lost: the game ran to its frame limit");
         Assert.True(root.GetProperty("stateCounts").TryGetProperty("ClassicPlaying", out var playing) && playing.GetInt32() >= 1,
             "the quick click on Tap to Start did not begin a run");
-        using var store = new WhiskerHeights.Engine.Storage.SqliteKeyValueStore(dir.File("prefs.db"));
+        using var store = new WhiskerHeights.Device.Storage.SqliteKeyValueStore(dir.File("prefs.db"));
         using var stats = JsonDocument.Parse(store.GetString("PlayerStats"));
         Assert.True(stats.RootElement.GetProperty("jumps").GetInt64() >= 1, "the quick press of A in the run made no jump");
     }
@@ -149,7 +149,7 @@ public sealed class WindowInputTests
             ("{\"x\":0,\"y\":0,\"width\":3000,\"height\":3000,\"fullscreen\":false}", "is on no connected monitor"),
         })
         {
-            using (var store = new WhiskerHeights.Engine.Storage.SqliteKeyValueStore(dir.File("prefs.db")))
+            using (var store = new WhiskerHeights.Device.Storage.SqliteKeyValueStore(dir.File("prefs.db")))
             {
                 store.SetString("WindowPlacement", text);
             }

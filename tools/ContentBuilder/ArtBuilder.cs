@@ -36,6 +36,11 @@ public static class ArtBuilder
         bg.AddRange(Backgrounds.All());
         atlases.Add(bg);
 
+        // The wall that carries the room on at the sides of a wide window: its own small atlas, drawn only there.
+        var wide = new AtlasPacker("WideAtlas");
+        wide.Add(Backgrounds.Side());
+        atlases.Add(wide);
+
         var ui = new AtlasPacker("UIAtlas");
         ui.AddRange(UiKit.All());
         atlases.Add(ui);

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using WhiskerHeights.Game;
 
 namespace WhiskerHeights.App.Cli;
 
@@ -55,17 +56,17 @@ public static class CommandLine
 
         var sz = result.GetValue(size);
         var sc = result.GetValue(shot);
-        var options = new AppOptions
+        var options = new GameOptions
         {
             Headless = result.GetValue(headless),
             Frames = result.GetValue(frames),
             Seconds = result.GetValue(seconds),
-            AutoplaySkill = result.GetResult(autoplay) is { } ar && !ar.Implicit ? result.GetValue(autoplay) ?? AppOptions.DefaultAutoplaySkill : null,
+            AutoplaySkill = result.GetResult(autoplay) is { } ar && !ar.Implicit ? result.GetValue(autoplay) ?? GameOptions.DefaultAutoplaySkill : null,
             Seed = result.GetValue(seed),
             DataDir = result.GetValue(dataDir),
             Language = result.GetValue(lang),
-            Width = sz?.W ?? AppOptions.DefaultWidth,
-            Height = sz?.H ?? AppOptions.DefaultHeight,
+            Width = sz?.W ?? GameOptions.DefaultWidth,
+            Height = sz?.H ?? GameOptions.DefaultHeight,
             ScreenshotPath = sc?.File,
             ScreenshotFrame = sc?.Frame,
             ReportPath = result.GetValue(report),
@@ -96,7 +97,7 @@ public static class CommandLine
 
     private static double? Skill(ArgumentResult r)
     {
-        if (r.Tokens.Count == 0) return AppOptions.DefaultAutoplaySkill;
+        if (r.Tokens.Count == 0) return GameOptions.DefaultAutoplaySkill;
         string s = r.Tokens[0].Value;
         if (double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && v >= 0 && v <= 1) return v;
         r.AddError($"--autoplay takes a skill from 0 to 1, not '{s}'.");

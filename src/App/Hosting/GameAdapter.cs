@@ -1,14 +1,12 @@
 using WhiskerHeights.App.Reporting;
 using WhiskerHeights.Engine.Assets;
-using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Game;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Services;
-using GameContentException = WhiskerHeights.Game.Framework.ContentException;
-using GameLifetime = WhiskerHeights.Game.Framework.IAppLifetime;
 
 namespace WhiskerHeights.App.Hosting;
 
@@ -21,41 +19,19 @@ public sealed class GameAdapter : IGameSession
 {
     private GameSession? game;
 
-    public void Start(World world, AppContextInfo context)
+    public void Start(World world, GameOptions options)
     {
-        world.Services.Set<GameLifetime>(new LifetimeBridge(context.Lifetime));
         world.Services.Set<IScreenInfo>(new ScreenInfo(Screen.Of(world)));
         world.Services.Set<IGameServices>(new DeviceGameServices());
-        var options = new GameOptions
-        {
-            Seed = context.Seed,
-            DevSaves = context.DevSaves,
-            AutoplaySkill = context.AutoplaySkill,
-            Language = context.Language,
-        };
-        try
-        {
-            // Everything the game will read is checked first, so nothing broken reaches a decoder or a screen.
-            long began = System.Diagnostics.Stopwatch.GetTimestamp();
-            ContentCheck.Run(context.ContentDir);
-            Engine.Logging.Log.Info(FormattableString.Invariant(
-                $"Content checked in {System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds:0.0} ms."));
-        }
-        catch (GameContentException ex)
-        {
-            throw new ContentException(ex.File, ex.Reason, ex);
-        }
+        // Everything the game will read is checked first, so nothing broken reaches a decoder or a screen.
+        long began = System.Diagnostics.Stopwatch.GetTimestamp();
+        ContentCheck.Run(options.ContentDir);
+        Engine.Logging.Log.Info(FormattableString.Invariant(
+            $"Content checked in {System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds:0.0} ms."));
         game = new GameSession(world, world.Services.Get<DeviceServices>(), world.Services.Get<IKeyValueStore>(),
-            context.DataDir, options, world.Services.Get<AssetStore>());
-        try
-        {
-            game.Start();
-            game.ThrowIfFailed();
-        }
-        catch (GameContentException ex)
-        {
-            throw new ContentException(ex.File, ex.Reason, ex);
-        }
+            options.DataDir!, options, world.Services.Get<AssetStore>());
+        game.Start();
+        game.ThrowIfFailed();
     }
 
     public bool IsInteractive => Game.Core.GameSystem.Exists && Game.Core.GameSystem.Instance.IsInitialEnded;
@@ -73,14 +49,6 @@ public sealed class GameAdapter : IGameSession
         var (platformsHeld, platformsUnlocked) = game.Platforms;
         report.Platforms = new ItemCounts { Held = platformsHeld, Unlocked = platformsUnlocked };
         foreach (var kv in game.StateCounts) report.StateCounts[kv.Key] = kv.Value;
-    }
-
-    /// <summary>The game's view of the host's lifetime.</summary>
-    private sealed class LifetimeBridge(IAppLifetime host) : GameLifetime
-    {
-        public void RequestQuit() => host.RequestQuit();
-
-        public void FailContent(string file, string problem) => host.FailContent(file, problem);
     }
 
     /// <summary>The window size the game's screen adaptation reads, in render pixels.</summary>

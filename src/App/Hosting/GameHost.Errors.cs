@@ -2,6 +2,7 @@ using System.Text.Json;
 using WhiskerHeights.Engine.Assets;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.App.Hosting;
 

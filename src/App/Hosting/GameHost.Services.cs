@@ -1,9 +1,11 @@
 using WhiskerHeights.Engine.Assets;
 using WhiskerHeights.Engine.Audio;
-using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Device.Storage;
+using WhiskerHeights.Game;
+using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.App.Hosting;
 
@@ -21,19 +23,19 @@ public sealed partial class GameHost
     /// Opens the save database and makes the device services on worker threads (they read and write files and ask
     /// the network stack), so start-up does not wait for them before it needs them.
     /// </summary>
-    private void BeginOpeningServices(World world, AppContextInfo ctx)
+    private void BeginOpeningServices(World world, GameOptions ctx)
     {
         var context = world.Context;
         opening = Task.Run(() => OpenStore(ctx));
         // Headless runs make theirs in order, so nothing they post lands in a different frame from run to run.
-        if (!ctx.Headless) devicesStarting = Task.Run(() => DeviceServices.Desktop(ctx.DataDir, ctx.Language, ctx.Version, context));
+        if (!ctx.Headless) devicesStarting = Task.Run(() => DeviceServices.Desktop(ctx.DataDir!, ctx.Language, ctx.Version, context));
     }
 
     /// <summary>
     /// Hands the game its services through <see cref="World.Services"/>: the audio backend (already chosen by the
     /// frame driver), the device services, the key-value store and the asset store over the built content.
     /// </summary>
-    private void RegisterServices(World world, AppContextInfo ctx)
+    private void RegisterServices(World world, GameOptions ctx)
     {
         var audio = world.Services.TryGet<IAudioBackend>();
         if (audio == null)
@@ -44,7 +46,7 @@ public sealed partial class GameHost
         var time = world.Time;
         world.LateUpdatePhase += () => audio.Update(time.UnscaledDeltaTime);
 
-        var devices = Opened(ref devicesStarting) ?? DeviceServices.Desktop(ctx.DataDir, ctx.Language, ctx.Version, world.Context);
+        var devices = Opened(ref devicesStarting) ?? DeviceServices.Desktop(ctx.DataDir!, ctx.Language, ctx.Version, world.Context);
         if (ctx.Headless)
         {
             // A headless run repeats itself for a seed: the network does not come and go under it.
@@ -70,6 +72,8 @@ public sealed partial class GameHost
         world.Services.Set(store);
         world.Services.Set((IStoreHealth)store);
 
+        world.Services.Set<IAppLifetime>(lifetime);
+
         InputState.Attach(world);
         EventSystem.Attach(world);
 
@@ -80,10 +84,10 @@ public sealed partial class GameHost
     }
 
     /// <summary>The save database, healed or worked around when it is damaged or cannot be written; never throws for the file's state.</summary>
-    private static HealingKeyValueStore OpenStore(AppContextInfo ctx)
+    private static HealingKeyValueStore OpenStore(GameOptions ctx)
     {
         var wallClock = new SystemTimeService();
-        return HealingKeyValueStore.Open(Path.Combine(ctx.DataDir, PrefsFileName), () => wallClock.Now);
+        return HealingKeyValueStore.Open(Path.Combine(ctx.DataDir!, PrefsFileName), () => wallClock.Now);
     }
 
     /// <summary>What a service opened by <see cref="BeginOpeningServices"/> turned out as (its failure is thrown here); null when it was not begun.</summary>

@@ -1,5 +1,5 @@
 using WhiskerHeights.Engine.Logging;
-using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Raylib;
 using WhiskerHeights.Raylib.Window;
 
@@ -14,7 +14,7 @@ public sealed partial class GameHost
     /// </summary>
     private void RestorePlacement(DesktopBackend backend, IKeyValueStore store)
     {
-        if (options.Width != Cli.AppOptions.DefaultWidth || options.Height != Cli.AppOptions.DefaultHeight) return;
+        if (options.Width != Game.GameOptions.DefaultWidth || options.Height != Game.GameOptions.DefaultHeight) return;
         try
         {
             if (!store.HasKey(WindowPlacement.PrefsKey)) return;

@@ -1,8 +1,9 @@
 using System.Text.Json;
 using WhiskerHeights.App.Cli;
+using WhiskerHeights.Game;
 using WhiskerHeights.App.Reporting;
 using WhiskerHeights.Engine.Assets;
-using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Timing;
@@ -20,11 +21,14 @@ public sealed partial class GameHost
 {
     public const string LogFileName = "whisker-heights.log";
 
-    private readonly AppOptions options;
+    private readonly GameOptions options;
     private readonly LifetimeFlags lifetime = new();
     private readonly ExceptionCollector exceptions = new();
 
-    public GameHost(AppOptions options) => this.options = options;
+    public GameHost(GameOptions options) => this.options = options;
+
+    /// <summary>The app's version text, as <c>--version</c> prints it and every full save records it.</summary>
+    public static string AppVersion => typeof(GameHost).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
     /// <summary>Parses <paramref name="args"/> and runs the game; returns the process exit code.</summary>
     public static int Run(IReadOnlyList<string> args, Func<IGameSession> createSession)
@@ -37,7 +41,7 @@ public sealed partial class GameHost
         }
         if (parsed.VersionRequested)
         {
-            Console.Out.WriteLine(typeof(GameHost).Assembly.GetName().Version?.ToString(3));
+            Console.Out.WriteLine(AppVersion);
             return ExitCodes.Ok;
         }
         if (parsed.IsError)
@@ -146,7 +150,7 @@ public sealed partial class GameHost
     {
         var report = new Report();
         var world = new World();
-        var ctx = new AppContextInfo(options, dataDir, Path.Combine(AppContext.BaseDirectory, "content"), lifetime);
+        var ctx = options with { DataDir = dataDir, Version = AppVersion };
         IGameSession? session = null;
         IFrameDriver? driver = null;
         DesktopBackend? backend = null;
@@ -236,7 +240,7 @@ public sealed partial class GameHost
     }
 
     /// <summary>Hands the game its services and starts the session, on the thread that calls it.</summary>
-    private void StartSession(World world, AppContextInfo ctx, IGameSession session)
+    private void StartSession(World world, GameOptions ctx, IGameSession session)
     {
         RegisterServices(world, ctx);
         Log.Info($"Whisker Heights {ctx.Version} starting ({(options.Headless ? "headless" : "window")}), data in {ctx.DataDir}.");
@@ -257,7 +261,7 @@ public sealed partial class GameHost
     /// neither waits for the other; then uploads what the first frames draw until the game is ready, and hands the
     /// world back to this thread. Returns the frames already run.
     /// </summary>
-    private (IFrameDriver Driver, DesktopBackend Backend, long Frames) StartInWindow(World world, AppContextInfo ctx, IGameSession session)
+    private (IFrameDriver Driver, DesktopBackend Backend, long Frames) StartInWindow(World world, GameOptions ctx, IGameSession session)
     {
         // Without a display raylib would crash in the middle of opening the window: stop first, with the reason.
         if (DisplayProbe.Problem() is { } noDisplay) throw new NoDisplayException(noDisplay);

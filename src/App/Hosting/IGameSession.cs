@@ -1,11 +1,13 @@
 using WhiskerHeights.App.Reporting;
 using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Game;
+using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.App.Hosting;
 
 /// <summary>
 /// The seam between the host and the game. The host builds the world and its backend services (renderer, input,
-/// audio, text measurer, clock) and puts them in <see cref="World.Services"/>, then calls <see cref="Start"/> once
+/// audio, text measurer, clock, the run's <see cref="IAppLifetime"/>) and puts them in <see cref="World.Services"/>, then calls <see cref="Start"/> once
 /// before the first frame. The world's frame loop drives everything else. At exit, after the quit path ran,
 /// <see cref="FillReport"/> adds the game's part of the summary.
 /// </summary>
@@ -15,7 +17,7 @@ public interface IGameSession
     /// Builds the first scene. A <see cref="ContentException"/> (or a missing/broken content file) thrown here ends the
     /// run with exit code 3; problems found later go through <see cref="IAppLifetime.FailContent"/>.
     /// </summary>
-    void Start(World world, AppContextInfo context);
+    void Start(World world, GameOptions options);
 
     /// <summary>Adds the game's numbers: runs, best, coins, gems, progress, cats, platforms, state counts.</summary>
     void FillReport(Report report);

@@ -1,3 +1,5 @@
+using WhiskerHeights.Game.Framework;
+
 namespace WhiskerHeights.App.Hosting;
 
 /// <summary>The host's quit and content-failure flags; safe to set from any thread (Ctrl+C arrives on another).</summary>

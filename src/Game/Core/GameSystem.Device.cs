@@ -1,4 +1,4 @@
-using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Rendering;
 

@@ -1,5 +1,5 @@
 using WhiskerHeights.Engine.Logging;
-using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Game.Data;
 
 namespace WhiskerHeights.Game.Player;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using WhiskerHeights.Engine.Logging;
-using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Device.Storage;
 
 namespace WhiskerHeights.Game.Player;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using WhiskerHeights.Engine.Device;
-using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Device;
+using WhiskerHeights.Device.Storage;
 
 namespace WhiskerHeights.Game.Player;
 

@@ -1,5 +1,5 @@
 using WhiskerHeights.Engine.Logging;
-using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Device.Storage;
 
 namespace WhiskerHeights.Game.Player;
 

@@ -1,4 +1,4 @@
-using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Device;
 using WhiskerHeights.Game.Core;
 
 namespace WhiskerHeights.Game.Services;

@@ -10,8 +10,8 @@ namespace WhiskerHeights.Game.UI;
 /// <summary>
 /// Keeps the cat alive on the main menu: every few seconds it stretches, yawns, flicks its tail or looks around.
 /// Only the pose picture moves (the node no clip animates), and only while the menu shows with no popup over it;
-/// the moment the menu goes the picture is put back as it was. Its timer has its own random source, so a seeded
-/// run of the game plays the same with or without it.
+/// the moment the menu goes the picture is put back as it was, and with reduced motion chosen the cat keeps still.
+/// Its timer has its own random source, so a seeded run of the game plays the same with or without it.
 /// </summary>
 public sealed class MenuCatIdle : Component
 {
@@ -30,7 +30,18 @@ public sealed class MenuCatIdle : Component
     /// <summary>What the cat is doing now.</summary>
     public Act Now { get; private set; }
 
-    protected override void Start() => menu = GetComponent<Canvas>();
+    private bool still;
+
+    protected override void Start()
+    {
+        menu = GetComponent<Canvas>();
+        still = Player.GameSettings.ReducedMotion;
+        Player.GameSettings.Changed += OnSettings;
+    }
+
+    protected override void OnDestroy() => Player.GameSettings.Changed -= OnSettings;
+
+    private void OnSettings() => still = Player.GameSettings.ReducedMotion;
 
     protected override void Update()
     {
@@ -41,7 +52,7 @@ public sealed class MenuCatIdle : Component
             pose = target;
         }
         if (pose == null) return;
-        if (!MenuShows())
+        if (still || !MenuShows())
         {
             if (Now != Act.None) Settle();
             wait = MIN_WAIT;

@@ -54,7 +54,7 @@ public sealed class RunSummaryView : Component
     private void Celebrate()
     {
         celebrationDue = false;
-        confetti?.Burst();
+        if (!Player.GameSettings.ReducedMotion) confetti?.Burst();
         if (MusicSystem.Exists) MusicSystem.Instance.PlaySound(SoundName.Clear);
         if (newBest == null) return;
         var t = newBest.Transform;

@@ -2,7 +2,7 @@ using System.Numerics;
 using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Engine.UI;
 using WhiskerHeights.Game.Content.Scenes;
 using WhiskerHeights.Game.Player;

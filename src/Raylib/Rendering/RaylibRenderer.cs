@@ -73,6 +73,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (scissorOn) ApplyScissor(default, viewportHeight);
         FramesDrawn++;
         images?.FrameDrawn();
+        text.Fonts.FrameDrawn();
     }
 
     private void DrawWorldSprite(in WorldSpriteCommand cmd, int vw, int vh)

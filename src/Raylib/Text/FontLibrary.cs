@@ -136,8 +136,9 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
     }
 
     /// <summary>
-    /// Uploads one prefetched font whose preparation is done, without waiting for anything. False when nothing was
-    /// ready.
+    /// Uploads one prefetched distance-field font whose preparation is done, without waiting for anything. False
+    /// when nothing was ready. The menu's texts are distance fields; a regular font waits until a text asks for it
+    /// (an atlas of hundreds of glyphs that nothing draws would only take memory and start-up time).
     /// </summary>
     public bool UploadOneReady()
     {
@@ -146,12 +147,33 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
         {
             if (!kv.Value.IsCompletedSuccessfully) continue;
             var prepared = kv.Value.GetAwaiter().GetResult();
+            if (!prepared.Sdf) continue;
             GetByPath(prepared.Path, prepared.Sdf, prepared.Name);
             // Loading takes the preparation over; one still here was loaded before under another spelling of its path.
             if (prefetched.TryRemove(kv.Key, out _)) FontRaster.Release(prepared);
             return true;
         }
         return false;
+    }
+
+    /// <summary>Prefetched preparations not claimed yet, and whether they are all done (for tests).</summary>
+    internal (int Waiting, bool AllDone) Prefetched => (prefetched.Count, prefetched.Values.All(t => t.IsCompleted));
+
+    /// <summary>Frames after which a prefetched font nothing asked for is let go (it is prepared again if a text needs it).</summary>
+    public const int KeepFrames = 1200;
+
+    private long framesDrawn;
+
+    /// <summary>Counts a drawn frame; every <see cref="KeepFrames"/> frames, preparations nothing claimed are freed.</summary>
+    public void FrameDrawn()
+    {
+        if (++framesDrawn % KeepFrames != 0 || prefetched.IsEmpty) return;
+        foreach (var kv in prefetched)
+        {
+            if (!kv.Value.IsCompleted || !prefetched.TryRemove(kv.Key, out var task)) continue;
+            try { FontRaster.Release(task.GetAwaiter().GetResult()); }
+            catch (Exception ex) { Log.Exception(ex, "Preparing a font"); }
+        }
     }
 
     private FontEntry? GetByPath(string path, bool sdf, string name)

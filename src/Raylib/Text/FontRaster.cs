@@ -101,16 +101,14 @@ internal static unsafe class FontRaster
         if (glyphs == null) return;
         Rectangle* recs = null;
         Image atlas = RL.GenImageFontAtlas(glyphs, &recs, codepoints.Length, font.Size, font.Padding, 0);
-        if (!font.Sdf)
+        // Once in the atlas, the glyphs' own bitmaps are not needed: text is drawn from the atlas texture (raylib
+        // would only read them to draw text into images, which the game never does).
+        for (int i = 0; i < codepoints.Length; i++)
         {
-            // The glyph images take the atlas's pixels, as raylib keeps them for drawing text into images.
-            for (int i = 0; i < codepoints.Length; i++)
-            {
-                RL.UnloadImage(glyphs[i].Image);
-                glyphs[i].Image = RL.ImageFromImage(atlas, recs[i]);
-            }
-            Rendering.MipChain.Build(ref atlas);
+            RL.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
         }
+        if (!font.Sdf) Rendering.MipChain.Build(ref atlas);
         font.Glyphs = glyphs;
         font.Recs = recs;
         font.Atlas = atlas;

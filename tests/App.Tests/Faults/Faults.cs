@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Text;
-using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Device.Storage;
 
 namespace WhiskerHeights.App.Tests.Faults;
 

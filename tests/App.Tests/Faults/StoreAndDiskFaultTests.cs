@@ -15,7 +15,7 @@ public sealed class StoreAndDiskFaultTests
     private static void EarlierGame(string data)
     {
         WriteStore(data, Save(5), Save(5));
-        using var store = new WhiskerHeights.Engine.Storage.SqliteKeyValueStore(Path.Combine(data, "prefs.db"));
+        using var store = new WhiskerHeights.Device.Storage.SqliteKeyValueStore(Path.Combine(data, "prefs.db"));
         store.SetString("History", new string('h', 20_000));
     }
 

@@ -1,6 +1,7 @@
 using WhiskerHeights.App.Hosting;
 using WhiskerHeights.App.Reporting;
 using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Game;
 
 namespace WhiskerHeights.App.Tests.Faults;
 
@@ -12,7 +13,7 @@ public sealed class UnhandledErrorTests
     {
         public bool QuitRan { get; private set; }
 
-        public void Start(World world, AppContextInfo context)
+        public void Start(World world, GameOptions options)
         {
             world.ApplicationQuitting += () => QuitRan = true;
             if (failAtStart) throw new InvalidOperationException("the game broke at its start");

@@ -1,5 +1,5 @@
 using WhiskerHeights.Engine.Input;
-using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Tests.Harness;

@@ -1,12 +1,12 @@
 using System.Numerics;
 using WhiskerHeights.Engine.Assets;
 using WhiskerHeights.Engine.Audio;
-using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.Tests.Harness;

@@ -16,18 +16,21 @@ public class BackgroundFitTests
         using var host = new GameHostHarness(width: width, height: height).Start();
         host.WaitUntil(() => GameSystem.Exists && GameSystem.Instance.IsInitialEnded && GameSystem.StageMgr.IsNow(eStageState.MainUI), 600, "main menu");
         host.RunFrames(3);
+        var frame = host.World.Find("MainCamera/WideFrame")!.GetComponent<WhiskerHeights.Game.Play.WideFrame>()!;
+        if (frame.picture!.Wide) host.WaitUntil(() => frame.HasSide, 120, "the side wall");
+        host.RunFrames(2);
         var camera = host.World.Find("MainCamera")!.GetComponent<Camera>()!;
         var view = camera.ViewRect(new System.Numerics.Vector2(width, height));
 
         var picture = camera.GameObject.Find("SkyPicture")!.GetComponent<SpriteRenderer>()!.Bounds;
         Assert.True(picture.YMin <= view.YMin && picture.YMax >= view.YMax, $"picture {picture} up view {view}");
-        // Across, the picture covers the view, or in a wide window the frame's side panels run from it to the edges.
+        // Across, the picture covers the view, or in a wide window the room's side walls run from it to the edges.
         float coveredLeft = picture.XMin, coveredRight = picture.XMax;
-        foreach (var panel in camera.GameObject.Find("WideFrame")!.GetComponentsInChildren<SpriteRenderer>(false))
+        foreach (var side in frame.GameObject.GetComponentsInChildren<SpriteRenderer>(false))
         {
-            if (!panel.Enabled || !panel.GameObject.Name.StartsWith("Panel", StringComparison.Ordinal)) continue;
-            var b = panel.Bounds;
-            Assert.True(b.YMin <= view.YMin && b.YMax >= view.YMax, $"panel {b} up view {view}");
+            if (!side.Enabled || !side.GameObject.Name.StartsWith("Side", StringComparison.Ordinal)) continue;
+            var b = side.Bounds;
+            Assert.True(b.YMin <= view.YMin && b.YMax >= view.YMax, $"side wall {b} up view {view}");
             if (b.XMin <= coveredLeft && b.XMax >= coveredLeft) coveredLeft = b.XMin;
             if (b.XMax >= coveredRight && b.XMin <= coveredRight) coveredRight = b.XMax;
         }

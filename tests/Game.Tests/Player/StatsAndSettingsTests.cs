@@ -1,4 +1,4 @@
-using WhiskerHeights.Engine.Storage;
+using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;

@@ -1,5 +1,5 @@
-using WhiskerHeights.Engine.Device;
-using WhiskerHeights.Engine.Device.Ads;
+using WhiskerHeights.Device;
+using WhiskerHeights.Device.Ads;
 using WhiskerHeights.Game.Services;
 
 namespace WhiskerHeights.Game.Tests.Services;

@@ -1,4 +1,4 @@
-using WhiskerHeights.Engine.Device.Ads;
+using WhiskerHeights.Device.Ads;
 using WhiskerHeights.Game.Services;
 
 namespace WhiskerHeights.Game.Tests.Services;

@@ -1,4 +1,4 @@
-using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Device;
 using WhiskerHeights.Game.Services;
 
 namespace WhiskerHeights.Game.Tests.Services;

@@ -1,4 +1,4 @@
-using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Device;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Services;
 using WhiskerHeights.Game.Tests.Harness;

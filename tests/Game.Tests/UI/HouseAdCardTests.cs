@@ -1,4 +1,4 @@
-using WhiskerHeights.Engine.Device.Ads;
+using WhiskerHeights.Device.Ads;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.UI;

@@ -39,6 +39,7 @@ public class HudLayoutTests
 
         AssertApart(game, Together, risenBonus: true);
         AssertApart(game, AtStart, risenBonus: false);
+        AssertMarkersClear(game);
         if (width == 540 && height == 960)
         {
             foreach (var text in new[] { playing.Score, playing.money, playing.addCoin, feedback.newBest!, feedback.hint!,
@@ -62,6 +63,35 @@ public class HudLayoutTests
         for (int i = 0; i < rects.Count; i++)
             for (int j = i + 1; j < rects.Count; j++)
                 Assert.False(Overlap(rects[i].Item2, rects[j].Item2), $"{rects[i].Item1} {rects[i].Item2} overlaps {rects[j].Item1} {rects[j].Item2}");
+    }
+
+    /// <summary>
+    /// A money bag and a height sign hung right behind the score: the bag is drawn lower, under every label that
+    /// shows, and the sign fades out.
+    /// </summary>
+    private static void AssertMarkersClear(GameHostHarness game)
+    {
+        var camera = GameSystem.Instance.mainCamera!.Camera!;
+        var screen = new System.Numerics.Vector2(game.World.Services.Get<WhiskerHeights.Game.Framework.IScreenInfo>().Width,
+            game.World.Services.Get<WhiskerHeights.Game.Framework.IScreenInfo>().Height);
+        var score = ((RectTransform)game.World.Find("CanvasPlaying/Safe/Score")!.Transform).GetScreenRect();
+        var behind = camera.ScreenToWorld(score.Center, screen);
+        var bag = WhiskerHeights.Game.Content.MarkerLooks.Bonus50(game.World);
+        bag.Transform.Position = new System.Numerics.Vector3(behind.X, behind.Y, 0f);
+        var sign = game.World.Find("ClimbScenery/Sign25")!;
+        sign.Transform.Position = new System.Numerics.Vector3(behind.X, behind.Y, sign.Transform.Position.Z);
+        game.RunFrames(60);
+
+        var labels = new List<RectF>();
+        WhiskerHeights.Game.Play.HudClearance.HudLabels(labels);
+        Assert.True(labels.Count >= 3, $"only {labels.Count} labels seen");
+        var clear = bag.GetComponent<WhiskerHeights.Game.Play.HudClearance>()!;
+        var drawn = clear.ScreenBox(camera, screen, clear.Lowered);
+        Assert.True(drawn.Height > 0, "the bag has no drawn box");
+        foreach (var label in labels)
+            Assert.False(Overlap(drawn, label), $"the bag {drawn} sits on a label {label}");
+        foreach (var text in sign.GetComponentsInChildren<WorldText>(true))
+            Assert.True(text.Color.A < 0.05f, $"the height sign shows behind the score (alpha {text.Color.A})");
     }
 
     /// <summary>The bag label's rise in screen pixels.</summary>

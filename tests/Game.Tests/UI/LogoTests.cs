@@ -1,4 +1,4 @@
-using WhiskerHeights.Engine.Device.Ads;
+using WhiskerHeights.Device.Ads;
 using WhiskerHeights.Engine.UI;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.UI;

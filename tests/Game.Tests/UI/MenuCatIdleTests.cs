@@ -33,4 +33,20 @@ public class MenuCatIdleTests
         Assert.Equal(Vector3.One, pose.LocalScale);
         Assert.Equal(0f, pose.LocalRotation);
     }
+
+    [Fact]
+    public void With_reduced_motion_the_menu_cat_and_the_start_button_keep_still()
+    {
+        using var game = ScreenGame.InMainMenu();
+        WhiskerHeights.Game.Player.GameSettings.ReducedMotion = true;
+        var start = GameSystem.Instance.canvasMain.start!.Transform;
+        var pose = GameSystem.BGLayout.cat!.animator!.Transform.Find(WhiskerHeights.Game.Content.CatLook.Pose)!;
+
+        for (int frame = 0; frame < 60 * 20; frame++)
+        {
+            game.RunFrames(1);
+            Assert.Equal(Vector3.One, pose.LocalScale);
+            Assert.Equal(Vector3.One, start.LocalScale);
+        }
+    }
 }

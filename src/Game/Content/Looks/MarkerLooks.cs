@@ -89,6 +89,10 @@ public static class MarkerLooks
         var comp = go.AddComponent<Bonus50>();
         comp.score = label.GetComponent<WorldText>();
         comp.animator = animator;
+        // Hung high above the stack, the bag would sit behind the score: its body comes down under the labels.
+        var clear = go.AddComponent<HudClearance>();
+        clear.way = HudClearance.Way.Lower;
+        clear.body = body.Transform;
         return go;
     }
 

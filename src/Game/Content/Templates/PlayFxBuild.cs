@@ -42,7 +42,7 @@ internal static class PlayFxBuild
         Frame(world, play);
     }
 
-    /// <summary>The side panels and pillars that frame the room in a wide window (under the camera).</summary>
+    /// <summary>The room's side walls and the pillars that frame the room in a wide window (under the camera).</summary>
     private static void Frame(World world, PlayScene play)
     {
         var go = new GameObject(nameof(WideFrame), world: world);
@@ -50,12 +50,16 @@ internal static class PlayFxBuild
         var frame = go.AddComponent<WideFrame>();
         frame.view = play.Camera.GetComponent<Camera>();
         frame.picture = play.Background.backgorund.Length > 1 ? play.Background.backgorund[1] : null;
-        frame.panels = [Renderer(world, go, "PanelL", "Fx_Square", -99, 45f), Renderer(world, go, "PanelR", "Fx_Square", -99, 45f)];
+        var sides = new SpriteRenderer[6];
+        for (int i = 0; i < sides.Length; i++)
+        {
+            sides[i] = new GameObject((i < 3 ? "SideL" : "SideR") + i % 3, world: world).AddComponent<SpriteRenderer>();
+            sides[i].Transform.SetParent(go.Transform, false);
+            sides[i].SortingOrder = -99;
+        }
+        frame.sides = sides;
         frame.pillars = [Renderer(world, go, "PillarL", "Fx_Beam", -98, 44f), Renderer(world, go, "PillarR", "Fx_Beam", -98, 44f)];
-        frame.rails = [Renderer(world, go, "RailL0", "Fx_Beam", -98, 44.5f), Renderer(world, go, "RailL1", "Fx_Beam", -98, 44.5f),
-            Renderer(world, go, "RailR0", "Fx_Beam", -98, 44.5f), Renderer(world, go, "RailR1", "Fx_Beam", -98, 44.5f)];
-        foreach (var r in frame.rails) r.Enabled = false;
-        foreach (var r in frame.panels) r.Enabled = false;
+        foreach (var r in frame.sides) r.Enabled = false;
         foreach (var r in frame.pillars) r.Enabled = false;
     }
 
@@ -113,6 +117,7 @@ internal static class PlayFxBuild
             line.Color = new Color(1f, 0.85f, 0.45f, 0.9f);
             var text = MarkerLooks.Text(world, sign, "Text", ClimbScenery.SignText(level), 0.75f, -59);
             text.GetComponent<WorldText>()!.Color = new Color(1f, 0.92f, 0.7f, 1f);
+            sign.AddComponent<HudClearance>().way = HudClearance.Way.Fade;
         }
     }
 

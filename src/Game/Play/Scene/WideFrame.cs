@@ -1,66 +1,101 @@
+using WhiskerHeights.Engine.Async;
 using System.Numerics;
-using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Game.Content;
+using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.Play;
 
 /// <summary>
-/// The frame around the room in a wide window: the room picture keeps the view's height in the middle, and at
-/// each side a wall panel a shade darker than the room runs out to the window's edge, with a wooden pillar
-/// where the two meet. It lives under the camera and follows the picture's width; in an upright window it hides.
+/// The room carried on to the sides of a wide window: the room picture keeps the view's height in the middle,
+/// and at each side its wall runs on (wallpaper, moulding, rail and wainscot at the room's heights, with a
+/// painting, sconces and a shelf), drawn at the picture's own scale and tint, so it is as sharp as the room and
+/// fades with it as the stack climbs out into the sky. A wooden pillar stands where the two meet. The side wall
+/// comes from its own small atlas, loaded the first time a window is wide. It lives under the camera; in an
+/// upright window it hides.
 /// </summary>
 public sealed class WideFrame : Component
 {
+    public const string ATLAS = "WideAtlas", SIDE = "BG_Side";
+
     public SkyLayer? picture;
     public Camera? view;
-    public SpriteRenderer[] panels = Array.Empty<SpriteRenderer>();
+
+    /// <summary>The side wall's tiles, the left side's first, then the right side's, nearest the room first.</summary>
+    public SpriteRenderer[] sides = Array.Empty<SpriteRenderer>();
     public SpriteRenderer[] pillars = Array.Empty<SpriteRenderer>();
 
-    /// <summary>Wooden rails across the side panels, two a side: a dado rail low and a picture rail high.</summary>
-    public SpriteRenderer[] rails = Array.Empty<SpriteRenderer>();
+    private Sprite? side;
+    private bool loading;
 
-    /// <summary>Heights of the two rails as shares of the view's half height (below and above the middle).</summary>
-    private static readonly float[] RailAt = [-0.42f, 0.62f];
+    /// <summary>True once the side wall's picture is loaded.</summary>
+    public bool HasSide => side != null;
 
     protected override void Update()
     {
-        bool wide = picture != null && view != null && picture.Wide;
-        for (int i = 0; i < panels.Length; i++) panels[i].Enabled = wide;
+        bool wide = picture != null && view != null && picture.Wide && picture.picture != null;
+        if (wide && side == null && !loading) LoadSide().Forget("WideFrame side wall");
+        bool drawn = wide && side != null;
+        for (int i = 0; i < sides.Length; i++) sides[i].Enabled = drawn;
         for (int i = 0; i < pillars.Length; i++) pillars[i].Enabled = wide;
-        for (int i = 0; i < rails.Length; i++) rails[i].Enabled = wide;
         if (!wide) return;
         float height = view!.OrthographicSize * 2.04f;
         var screen = Screen.Of(World).Size;
         float width = height * screen.X / MathF.Max(1f, screen.Y);
         float inner = picture!.PictureWidth * 0.5f;
-        float panel = MathF.Max(0.1f, width * 0.5f - inner + 0.5f);
-        // A little darker than the room, so the framed middle reads as the stage.
-        var wall = picture.Color;
-        // Half see-through, so the panels take the sky gradient behind them and its combo tint.
-        var tone = new Color(wall.R * 0.78f, wall.G * 0.74f, wall.B * 0.72f, 0.6f);
-        for (int side = 0; side < 2 && side < panels.Length; side++)
+        var room = picture.picture!;
+        if (drawn)
         {
-            float dir = side == 0 ? -1f : 1f;
-            var p = panels[side];
-            p.Transform.LocalPosition = new Vector3(dir * (inner + panel * 0.5f - 0.25f), 0f, 45f);
-            p.Transform.LocalScale = new Vector3(panel, height, 1f);
-            p.Color = tone;
-            for (int k = 0; k < 2 && side * 2 + k < rails.Length; k++)
+            // The side wall at the room's scale and tint; a hair of overlap hides the joins.
+            var scale = room.Transform.LocalScale;
+            float tile = side!.WorldSize.X * scale.X;
+            int perSide = sides.Length / 2;
+            int needed = (int)MathF.Ceiling(MathF.Max(0f, width * 0.5f - inner) / MathF.Max(0.01f, tile - 0.02f));
+            for (int s = 0; s < 2; s++)
             {
-                var rail = rails[side * 2 + k];
-                float length = rail.Sprite?.WorldSize.X ?? 5.12f;
-                rail.Transform.LocalPosition = new Vector3(dir * (inner + panel * 0.5f), height * 0.5f * RailAt[k], 44.5f);
-                rail.Transform.LocalScale = new Vector3(panel / length, 0.45f, 1f);
+                float dir = s == 0 ? -1f : 1f;
+                for (int k = 0; k < perSide; k++)
+                {
+                    var r = sides[s * perSide + k];
+                    r.Enabled = k < needed;
+                    if (!r.Enabled) continue;
+                    r.Sprite = side;
+                    // Mirrored on the left, so the two sides face the room alike.
+                    r.FlipX = s == 0;
+                    r.Color = room.Color;
+                    r.Transform.LocalScale = new Vector3(scale.X, scale.Y, 1f);
+                    r.Transform.LocalPosition = new Vector3(dir * (inner + (tile - 0.02f) * (k + 0.5f)), room.Transform.LocalPosition.Y, 45f);
+                }
             }
-            if (side < pillars.Length)
-            {
-                var pillar = pillars[side];
-                float length = pillar.Sprite?.WorldSize.X ?? 5.12f;
-                pillar.Transform.LocalPosition = new Vector3(dir * inner, 0f, 44f);
-                pillar.Transform.LocalRotation = 90f;
-                pillar.Transform.LocalScale = new Vector3(height / length, 1f, 1f);
-            }
+        }
+        for (int s = 0; s < 2 && s < pillars.Length; s++)
+        {
+            var pillar = pillars[s];
+            float length = pillar.Sprite?.WorldSize.X ?? 5.12f;
+            pillar.Transform.LocalPosition = new Vector3((s == 0 ? -1f : 1f) * inner, 0f, 44f);
+            pillar.Transform.LocalRotation = 90f;
+            pillar.Transform.LocalScale = new Vector3(height / length, 1f, 1f);
+        }
+    }
+
+    private async Task LoadSide()
+    {
+        loading = true;
+        try
+        {
+            var atlas = await ResourceStation.LoadAsset<SpriteAtlas>(eBundle.PlatformAtlas, ATLAS, sFileExtension.SrpiteAtlas);
+            side = atlas?.GetSprite(SIDE);
+            if (side == null) MissingSprites.Report(ATLAS, SIDE);
+        }
+        catch (WhiskerHeights.Engine.Assets.AssetNotFoundException)
+        {
+            // Without it the wide window keeps the room and its pillars on the plain backdrop.
+            MissingSprites.Report(ATLAS, SIDE);
+        }
+        finally
+        {
+            loading = false;
         }
     }
 }

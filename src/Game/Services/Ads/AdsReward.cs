@@ -1,4 +1,4 @@
-using WhiskerHeights.Engine.Device.Ads;
+using WhiskerHeights.Device.Ads;
 using WhiskerHeights.Engine.Logging;
 
 namespace WhiskerHeights.Game.Services;

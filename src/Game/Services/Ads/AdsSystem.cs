@@ -1,5 +1,5 @@
 using WhiskerHeights.Engine.Async;
-using WhiskerHeights.Engine.Device.Ads;
+using WhiskerHeights.Device.Ads;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Core;

@@ -1,4 +1,4 @@
-using WhiskerHeights.Engine.Device;
+using WhiskerHeights.Device;
 
 namespace WhiskerHeights.Game.Services;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using WhiskerHeights.Engine.Device;
-using WhiskerHeights.Engine.Device.Ads;
+using WhiskerHeights.Device;
+using WhiskerHeights.Device.Ads;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;

@@ -3,7 +3,10 @@ using WhiskerHeights.Engine.Scene;
 
 namespace WhiskerHeights.Game.UI;
 
-/// <summary>A gentle, endless swell of an object's scale (the start button breathing), on the unscaled clock.</summary>
+/// <summary>
+/// A gentle, endless swell of an object's scale (the start button breathing), on the unscaled clock. With reduced
+/// motion chosen the object stands still.
+/// </summary>
 public sealed class Pulse : Component
 {
     /// <summary>Seconds of one swell and back.</summary>
@@ -12,9 +15,25 @@ public sealed class Pulse : Component
     public float Amount = 0.04f;
 
     private float t;
+    private bool still;
+
+    protected override void Start()
+    {
+        still = Player.GameSettings.ReducedMotion;
+        Player.GameSettings.Changed += OnSettings;
+    }
+
+    protected override void OnDestroy() => Player.GameSettings.Changed -= OnSettings;
+
+    private void OnSettings() => still = Player.GameSettings.ReducedMotion;
 
     protected override void Update()
     {
+        if (still)
+        {
+            if (Transform.LocalScale != Vector3.One) Transform.LocalScale = Vector3.One;
+            return;
+        }
         t = (t + World.Time.UnscaledDeltaTime) % Period;
         float s = 1f + Amount * 0.5f * (1f - MathF.Cos(t / Period * MathF.Tau));
         Transform.LocalScale = new Vector3(s, s, 1f);

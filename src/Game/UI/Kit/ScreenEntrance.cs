@@ -9,7 +9,8 @@ namespace WhiskerHeights.Game.UI;
 /// Brings a screen in softly whenever its canvas is switched on: the screen fades in while its pieces rise a
 /// little into place. Between the menu and a run the outgoing screen goes at once and the incoming one arrives
 /// this way, so the switch reads as a transition rather than a cut. The canvas itself is switched exactly when
-/// the game asks; this only shapes how the incoming screen looks in its first moments.
+/// the game asks; this only shapes how the incoming screen looks in its first moments. With reduced motion chosen
+/// the screen only fades.
 /// </summary>
 public sealed class ScreenEntrance : Component
 {
@@ -24,6 +25,7 @@ public sealed class ScreenEntrance : Component
     private bool wasEnabled;
     private float time = SECONDS;
     private bool running;
+    private float rise = RISE;
 
     /// <summary>Shapes the entrance of <paramref name="screen"/>'s canvas; <paramref name="content"/> is the rect that rises.</summary>
     public static ScreenEntrance Attach(Component screen, RectTransform content)
@@ -57,6 +59,7 @@ public sealed class ScreenEntrance : Component
         {
             time = 0f;
             running = true;
+            rise = Player.GameSettings.ReducedMotion ? 0f : RISE;
         }
         else if (running)
         {
@@ -66,7 +69,7 @@ public sealed class ScreenEntrance : Component
         if (!running) return;
         float k = Easing.Evaluate(Ease.OutCubic, Progress);
         group.Alpha = k;
-        if (pieces != null) pieces.AnchoredPosition = new Vector2(pieces.AnchoredPosition.X, -RISE * (1f - k));
+        if (pieces != null) pieces.AnchoredPosition = new Vector2(pieces.AnchoredPosition.X, -rise * (1f - k));
         if (time >= SECONDS) running = false;
     }
 }

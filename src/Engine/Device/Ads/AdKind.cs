@@ -1,9 +1,0 @@
-namespace WhiskerHeights.Engine.Device.Ads;
-
-/// <summary>The three kinds of ad.</summary>
-public enum AdKind
-{
-    Rewarded,
-    Interstitial,
-    Banner,
-}

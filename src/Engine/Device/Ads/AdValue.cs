@@ -1,4 +1,0 @@
-namespace WhiskerHeights.Engine.Device.Ads;
-
-/// <summary>What an impression earned, in millionths of <see cref="CurrencyCode"/>.</summary>
-public sealed record AdValue(long ValueMicros, string CurrencyCode, int Precision);

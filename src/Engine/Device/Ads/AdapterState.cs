@@ -1,8 +1,0 @@
-namespace WhiskerHeights.Engine.Device.Ads;
-
-/// <summary>Whether an ad network adapter finished initialising.</summary>
-public enum AdapterState
-{
-    NotReady,
-    Ready,
-}

@@ -1,7 +1,0 @@
-namespace WhiskerHeights.Engine.Device;
-
-/// <summary>The device's language.</summary>
-public interface IDeviceLanguage
-{
-    SystemLanguage Language { get; }
-}

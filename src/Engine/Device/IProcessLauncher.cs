@@ -1,7 +1,0 @@
-namespace WhiskerHeights.Engine.Device;
-
-/// <summary>Starts a program with exactly one argument, without a shell (replaceable in tests).</summary>
-public interface IProcessLauncher
-{
-    void Launch(string program, string argument);
-}

@@ -1,4 +1,0 @@
-namespace WhiskerHeights.Engine.Device;
-
-/// <summary>A notification waiting to fire, with the id the service gave it and its channel.</summary>
-public sealed record ScheduledNotification(int Id, string ChannelId, LocalNotification Notification);

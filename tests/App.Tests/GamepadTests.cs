@@ -40,4 +40,28 @@ public sealed class GamepadTests
             new[] { Raylib_cs.GamepadButton.LeftFaceUp, Raylib_cs.GamepadButton.LeftFaceDown, Raylib_cs.GamepadButton.LeftFaceLeft, Raylib_cs.GamepadButton.LeftFaceRight }.Select(b => keys[b]));
         Assert.Equal(Gamepads.Buttons.Length, keys.Values.Distinct().Count());
     }
+
+    /// <summary>
+    /// One slot polled over time: '-' nothing plugged in, 'M' a mapped pad, 'U' a joystick without a mapping.
+    /// The lines are what the polls log, in order; '|' separates them.
+    /// </summary>
+    [Theory]
+    [InlineData("-MMM-", "Gamepad 1 connected: Stick.|Gamepad 1 disconnected.")]
+    [InlineData("-UUU-U", "Gamepad 1 ignored: Stick has no mapping in the gamepad database, so its buttons can't be read.|Gamepad 1 ignored: Stick has no mapping in the gamepad database, so its buttons can't be read.")]
+    [InlineData("UM-", "Gamepad 1 ignored: Stick has no mapping in the gamepad database, so its buttons can't be read.|Gamepad 1 connected: Stick.|Gamepad 1 disconnected.")]
+    [InlineData("---", "")]
+    public void A_joystick_without_a_mapping_is_ignored_with_one_line_per_connection(string polls, string lines)
+    {
+        var watch = new PadWatch(2);
+        var logged = new List<string>();
+        var usable = new List<bool>();
+        foreach (char c in polls)
+        {
+            if (watch.Update(1, c != '-', c == 'M', () => "Stick") is { } line) logged.Add(line);
+            usable.Add(watch.Usable(1));
+        }
+        Assert.Equal(lines, string.Join('|', logged));
+        Assert.Equal(polls.Select(c => c == 'M'), usable);
+        Assert.False(watch.Usable(0));
+    }
 }

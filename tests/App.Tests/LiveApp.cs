@@ -23,7 +23,10 @@ public sealed class LiveApp : IDisposable
         this.display = display;
     }
 
-    public static LiveApp Start(string display, params string[] args)
+    public static LiveApp Start(string display, params string[] args) => Start(display, new Dictionary<string, string>(), args);
+
+    /// <summary>Starts the game with <paramref name="environment"/> added to its environment.</summary>
+    public static LiveApp Start(string display, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -36,6 +39,7 @@ public sealed class LiveApp : IDisposable
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["DISPLAY"] = display;
         psi.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "wh-tests-xdg");
+        foreach (var (name, value) in environment) psi.Environment[name] = value;
         var p = new Process { StartInfo = psi };
         var app = new LiveApp(p, display);
         p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (app.stdout) app.stdout.AppendLine(e.Data); };
@@ -94,6 +98,15 @@ public sealed class LiveApp : IDisposable
     /// <summary>Moves the pointer to a point of the window (screen pixels) and clicks: press and release back to back.</summary>
     public void ClickAt(int x, int y) => Xdo("mousemove", "--window", Window, x.ToString(System.Globalization.CultureInfo.InvariantCulture),
         y.ToString(System.Globalization.CultureInfo.InvariantCulture), "click", "1");
+
+    /// <summary>Moves the pointer to a point of the window and clicks slowly: the button stays down a while.</summary>
+    public void SlowClickAt(int x, int y)
+    {
+        Xdo("mousemove", "--window", Window, x.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            y.ToString(System.Globalization.CultureInfo.InvariantCulture), "mousedown", "1");
+        Thread.Sleep(300);
+        Xdo("mouseup", "1");
+    }
 
     /// <summary>Presses and releases a key at once (an X key name: space, Escape, F11...).</summary>
     public void Key(string name) => Xdo("key", "--window", Window, name);

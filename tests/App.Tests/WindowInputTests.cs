@@ -17,9 +17,11 @@ public sealed class WindowInputTests
     private const int FrameLimit = 3600;
 
     /// <summary>The game in its window, at the main menu, quitting by itself after <see cref="FrameLimit"/> frames.</summary>
-    private LiveApp StartAtMenu(TempDir dir, string report, params string[] more)
+    private LiveApp StartAtMenu(TempDir dir, string report, params string[] more) => StartAtMenu(dir, report, new Dictionary<string, string>(), more);
+
+    private LiveApp StartAtMenu(TempDir dir, string report, IReadOnlyDictionary<string, string> environment, params string[] more)
     {
-        var app = LiveApp.Start(xvfb.Display!, ["--frames", $"{FrameLimit}", "--data-dir", dir.Path, "--report", report, .. more]);
+        var app = LiveApp.Start(xvfb.Display!, environment, ["--frames", $"{FrameLimit}", "--data-dir", dir.Path, "--report", report, .. more]);
         app.WaitForLine(LiveApp.MenuReadyLine);
         // The menu's buttons finish coming in (a loaded machine draws few frames a second).
         Thread.Sleep(1500);
@@ -50,6 +52,23 @@ public sealed class WindowInputTests
         using var store = new WhiskerHeights.Device.Storage.SqliteKeyValueStore(dir.File("prefs.db"));
         using var stats = JsonDocument.Parse(store.GetString("PlayerStats"));
         Assert.True(stats.RootElement.GetProperty("jumps").GetInt64() >= 1, "the quick press of A in the run made no jump");
+    }
+
+    [InputFact]
+    public void With_buttons_read_once_a_frame_a_held_click_still_begins_a_run()
+    {
+        // The way the buttons are read where their events can't be reached.
+        using var dir = new TempDir();
+        string report = dir.File("r.json");
+        using var app = StartAtMenu(dir, report, new Dictionary<string, string> { [WhiskerHeights.Raylib.Input.MouseButtonEvents.PerFrameVariable] = "1" });
+        Assert.Contains("Mouse buttons are read once a frame, as asked.", app.Output);
+        app.SlowClickAt(StartX, StartY);
+        Thread.Sleep(500);
+        app.Key("Escape");
+        var r = app.WaitForExit();
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        Assert.True(Report(report).GetProperty("stateCounts").TryGetProperty("ClassicPlaying", out var playing) && playing.GetInt32() >= 1,
+            "the held click on Tap to Start did not begin a run");
     }
 
     [InputFact]

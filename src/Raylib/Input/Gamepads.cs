@@ -34,7 +34,10 @@ internal sealed class Gamepads
         (GamepadButton.LeftFaceRight, Key.PadRight),
     ];
 
-    private readonly bool[] connected = new bool[MaxPads];
+    private readonly PadWatch watch = new(MaxPads);
+    private readonly unsafe delegate* unmanaged[Cdecl]<int, int> isPresent = Find("glfwJoystickPresent");
+    private readonly unsafe delegate* unmanaged[Cdecl]<int, int> isGamepad = Find("glfwJoystickIsGamepad");
+    private static readonly Func<string>[] Names = [Name(0), Name(1), Name(2), Name(3)];
     private readonly bool[] stick = new bool[4];
 
     /// <summary>Hands raylib the mapping database; a missing or unreadable file leaves its built-in mappings.</summary>
@@ -77,13 +80,10 @@ internal sealed class Gamepads
         float x = 0, y = 0;
         for (int pad = 0; pad < MaxPads; pad++)
         {
-            bool here = RL.IsGamepadAvailable(pad);
-            if (here != connected[pad])
-            {
-                connected[pad] = here;
-                Log.Info(here ? $"Gamepad {pad} connected: {RL.GetGamepadName_(pad)}." : $"Gamepad {pad} disconnected.");
-            }
-            if (!here) continue;
+            bool here = Present(pad);
+            string? line = watch.Update(pad, here, here && Mapped(pad), Names[pad]);
+            if (line != null) Log.Info(line);
+            if (!watch.Usable(pad)) continue;
             for (int i = 0; i < Buttons.Length; i++) down[i] |= RL.IsGamepadButtonDown(pad, Buttons[i].Button);
             float ax = RL.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), ay = RL.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
             if (MathF.Abs(ax) > MathF.Abs(x)) x = ax;
@@ -99,6 +99,26 @@ internal sealed class Gamepads
             var key = Buttons[i].Key;
             bool fromStick = key switch { Key.PadUp => stick[0], Key.PadDown => stick[1], Key.PadLeft => stick[2], Key.PadRight => stick[3], _ => false };
             s.SetKey(key, down[i] || fromStick);
+        }
+    }
+
+    private static Func<string> Name(int pad) => () => RL.GetGamepadName_(pad);
+
+    // Where the window library can't be asked (Windows), raylib's word is taken for both.
+    private unsafe bool Present(int pad) => isPresent != null && isGamepad != null ? isPresent(pad) != 0 : RL.IsGamepadAvailable(pad);
+
+    private unsafe bool Mapped(int pad) => isPresent == null || isGamepad == null || isGamepad(pad) != 0;
+
+    private static unsafe delegate* unmanaged[Cdecl]<int, int> Find(string name)
+    {
+        try
+        {
+            return NativeSymbols.Find(name).TryGetValue(name, out var at) ? (delegate* unmanaged[Cdecl]<int, int>)at : null;
+        }
+        catch (Exception ex)
+        {
+            Log.Warning($"Gamepads without a mapping can't be told apart here ({ex.Message}).");
+            return null;
         }
     }
 

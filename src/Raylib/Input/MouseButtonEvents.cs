@@ -8,41 +8,44 @@ namespace WhiskerHeights.Raylib.Input;
 
 /// <summary>
 /// Every mouse button press and release, in order, with the pointer where it was at that moment. raylib itself
-/// keeps only the button's state at the end of each poll, so a click whose press and release come in one poll (a
-/// touchpad tap, a quick click) would not show at all. The window library's button callback is chained: ours
-/// writes the event down, then raylib's runs as before.
-/// <para>The window library is linked into raylib without exported names; on Linux its functions are found
-/// through the library's own symbol table, checked against two exported raylib functions before anything is
-/// called. Where that is not possible, <see cref="Hooked"/> stays false and the per-frame state is used.</para>
+/// keeps only the button's state at the end of each poll (its event recorder too compares that state frame by
+/// frame), so a click whose press and release come in one poll (a touchpad tap, a quick click) would not show at
+/// all. So the events are taken before raylib sees them, and then handed on to it unchanged:
+/// <list type="bullet">
+/// <item>on Linux and macOS the window library's button callback is chained, found through
+/// <see cref="NativeSymbols"/>;</item>
+/// <item>on Windows the window's message procedure is chained, and the button messages are read there.</item>
+/// </list>
+/// Where neither is possible, or <see cref="PerFrameVariable"/> is set to 1, <see cref="Hooked"/> stays false and
+/// the per-frame state is used.
 /// </summary>
-internal static unsafe class MouseButtonEvents
+internal static unsafe partial class MouseButtonEvents
 {
+    /// <summary>Set to 1, the buttons are read once a frame only (to compare the two ways of reading them).</summary>
+    public const string PerFrameVariable = "WHISKER_HEIGHTS_MOUSE_PER_FRAME";
+
     private const string SetCallbackName = "glfwSetMouseButtonCallback";
-    private static readonly string[] Anchors = ["InitWindow", "GetMousePosition"];
+    private const int MaxPending = 256;
 
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> previous;
-    private static readonly List<(int Button, bool Pressed, Vector2 Position)> Pending = new();
+    private static readonly List<(int Button, bool Pressed, Vector2 Position)> Pending = new(MaxPending);
 
     /// <summary>Whether button events are being recorded.</summary>
     public static bool Hooked { get; private set; }
 
-    /// <summary>Chains the button callback of the open window; safe to call more than once.</summary>
+    /// <summary>Chains the button events of the open window; safe to call more than once.</summary>
     public static void Hook()
     {
         if (Hooked) return;
+        if (Environment.GetEnvironmentVariable(PerFrameVariable) == "1")
+        {
+            Log.Info("Mouse buttons are read once a frame, as asked.");
+            return;
+        }
         try
         {
-            var set = FindSetCallback();
-            if (set == 0)
-            {
-                Log.Info("Mouse buttons are read once a frame on this system.");
-                return;
-            }
-            nint window = (nint)RL.GetWindowHandle();
-            if (window == 0) return;
-            var setFn = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)set;
-            previous = setFn(window, &OnButton);
-            Hooked = true;
+            Hooked = OperatingSystem.IsWindows() ? HookWindowMessages() : HookCallback();
+            if (!Hooked) Log.Info("Mouse buttons are read once a frame on this system.");
         }
         catch (Exception ex)
         {
@@ -57,50 +60,34 @@ internal static unsafe class MouseButtonEvents
         Pending.Clear();
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void OnButton(nint window, int button, int action, int mods)
+    /// <summary>Writes one event down; raylib's own position is up to date with every motion event before it.</summary>
+    private static void Record(int button, bool pressed)
     {
         try
         {
-            // raylib's own position is up to date with every motion event handled before this one.
-            if (action is 0 or 1 && Pending.Count < 256) Pending.Add((button, action == 1, RL.GetMousePosition()));
+            if (Pending.Count < MaxPending) Pending.Add((button, pressed, RL.GetMousePosition()));
         }
         catch (Exception ex)
         {
-            // Nothing may escape into native code; the event still reaches raylib below.
+            // Nothing may escape into native code; the event still reaches raylib.
             Log.Exception(ex, "Recording a mouse button event");
         }
+    }
+
+    private static bool HookCallback()
+    {
+        if (!NativeSymbols.Find(SetCallbackName).TryGetValue(SetCallbackName, out var set)) return false;
+        nint window = (nint)RL.GetWindowHandle();
+        if (window == 0) return false;
+        var setFn = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)set;
+        previous = setFn(window, &OnButton);
+        return true;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnButton(nint window, int button, int action, int mods)
+    {
+        if (action is 0 or 1) Record(button, action == 1);
         if (previous != null) previous(window, button, action, mods);
     }
-
-    private static nint FindSetCallback()
-    {
-        if (!OperatingSystem.IsLinux() || RuntimeInformation.ProcessArchitecture != Architecture.X64) return 0;
-        var lib = NativeLibrary.Load("raylib", typeof(RL).Assembly, null);
-        nint anchor = NativeLibrary.GetExport(lib, Anchors[0]);
-        if (dladdr(anchor, out var info) == 0 || info.FileName == 0) return 0;
-        string? path = Marshal.PtrToStringUTF8(info.FileName);
-        if (path == null) return 0;
-        var offsets = ElfSymbols.Find(path, [SetCallbackName, .. Anchors]);
-        if (!offsets.TryGetValue(SetCallbackName, out var setOffset)) return 0;
-        // The file read must be the library loaded: its exported functions sit where its table says.
-        foreach (var name in Anchors)
-        {
-            if (!offsets.TryGetValue(name, out var at)) return 0;
-            if (info.Base + (nint)at != NativeLibrary.GetExport(lib, name)) return 0;
-        }
-        return info.Base + (nint)setOffset;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct DlInfo
-    {
-        public nint FileName;
-        public nint Base;
-        public nint SymbolName;
-        public nint SymbolAddress;
-    }
-
-    [DllImport("libc", EntryPoint = "dladdr")]
-    private static extern int dladdr(nint address, out DlInfo info);
 }

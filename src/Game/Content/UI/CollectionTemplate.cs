@@ -55,6 +55,7 @@ public static class CollectionTemplate
         var pick = L.Stretch("PickGroup", back);
         var (apparel, apparelImage, apparelIcon, apparelCount, catTip) = Tab(pick, "Apparel", -118, "UI_Cats");
         var (platform, platformImage, platformIcon, platformCount, platformTip) = Tab(pick, "Platform", 118, "UI_Platforms");
+        SharedTextSize.Link(pick.GameObject, apparel, platform);
         // A framed well around the page grid (four rows of cells), so the page area has an edge of its own.
         var well = L.Node("PageWell", pick, new Vector2(0, -134), new Vector2(470, 446), top);
         well.Pivot = new Vector2(0.5f, 1f);

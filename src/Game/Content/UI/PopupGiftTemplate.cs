@@ -41,6 +41,8 @@ internal static class PopupGiftTemplate
         var got = UiKit.Button("Got", getGroup, UiKit.Centre, new Vector2(0, -200f), new Vector2(330f, 96f),
             UiSprites.ButtonOrange, UiPalette.Orange, UiSprites.IconCheck, "UI_Got", 40f);
         getGroup.GameObject.SetActive(false);
+        // "Get" and "Got" take the same place in turn, with "No thanks" under the first: one size between them.
+        SharedTextSize.Link(panel.GameObject, true, ads, close, got);
 
         var popup = frame.Root.AddComponent<PopupGift>();
         popup.popupGroup = panel;

@@ -22,9 +22,12 @@ internal static class PopupOptionTemplate
         popup.Vibration = Switch(panel, "Vibration", 105f, "UI_Vibration", out popup.VibrationState, y: 250f, size: 120f);
         SwitchPictures(popup.SpriteSound, popup.SpriteVibration);
 
-        OptionSettingsLayout.Build(frame.Root.AddComponent<OptionSettings>(), panel);
+        var settings = frame.Root.AddComponent<OptionSettings>();
+        OptionSettingsLayout.Build(settings, panel);
         popup.ButtonRateUs = UiKit.Button("ButtonRateUs", panel, UiKit.Centre, new Vector2(105f, -318f), new Vector2(200f, 80f),
             UiSprites.ButtonOrange, UiPalette.Orange, UiSprites.IconRate, "UI_RateUs", 30f);
+        // Stats and Rate us stand side by side: one text size.
+        if (settings.statsButton != null) SharedTextSize.Link(panel.GameObject, settings.statsButton, popup.ButtonRateUs);
         popup.ButtonClose = UiKit.RoundButton("ButtonClose", panel, UiKit.TopRight, new Vector2(-8f, -8f), 76f,
             UiSprites.ButtonClose, UiPalette.Red, UiSprites.IconClose);
         VersionLine(panel);

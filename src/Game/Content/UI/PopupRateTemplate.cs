@@ -26,6 +26,7 @@ internal static class PopupRateTemplate
             UiSprites.ButtonGreen, UiPalette.Green, UiSprites.IconStar, "UI_RateNow", 38f);
         popup.ButtonClose = UiKit.Button("ButtonClose", panel, UiKit.Centre, new Vector2(0, -215f), new Vector2(230f, 62f),
             UiSprites.ButtonGrey, UiPalette.Grey, null, "UI_Later", 28f);
+        SharedTextSize.Link(panel.GameObject, true, popup.ButtonConnect, popup.ButtonClose);
         return frame.Root;
     }
 }

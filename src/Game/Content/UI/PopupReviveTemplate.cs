@@ -32,6 +32,8 @@ internal static class PopupReviveTemplate
         var close = UiKit.Button("Close", panel, UiKit.Centre, new Vector2(0, -255f), new Vector2(230f, 62f),
             UiSprites.ButtonGrey, UiPalette.Grey, null, "UI_NoThanks", 28f);
 
+        SharedTextSize.Link(panel.GameObject, true, ads, close);
+
         var popup = frame.Root.AddComponent<PopupRevive>();
         popup.popupGroup = panel;
         popup.close = close;

@@ -122,16 +122,37 @@ public sealed partial class HouseAdCards
                 UiSprites.ButtonClose, UiPalette.Red, UiSprites.IconClose);
             var card = new Card(request, root.GameObject, close, false, tip: text) { tipIndex = firstTip };
             card.bannerIcon = iconImage;
+            card.tipBox = words;
+            card.bannerRoot = root;
+            card.bannerHeight = height;
+            card.FitTip();
             card.ShowTip();
             return card;
         }
 
         private Image? bannerIcon;
+        private RectTransform? tipBox, bannerRoot;
+        private float bannerHeight;
+
+        /// <summary>The widest the banner's tip grows in a wide window, canvas units: one comfortable line.</summary>
+        public const float TIP_MAX_WIDTH = 760f;
+
+        /// <summary>
+        /// The tip takes the banner's width less the room for its close button at both ends, up to one comfortable
+        /// line, so a wide window reads it on one line in the middle instead of wrapped in a phone-wide column.
+        /// </summary>
+        private void FitTip()
+        {
+            if (tipBox == null || bannerRoot == null) return;
+            float width = Math.Clamp(bannerRoot.Size.X - 2f * bannerHeight, 200f, TIP_MAX_WIDTH);
+            if (MathF.Abs(tipBox.SizeDelta.X - width) > 0.5f) tipBox.SizeDelta = new Vector2(width, tipBox.SizeDelta.Y);
+        }
 
         /// <summary>Advances the countdown or the banner's tips by <paramref name="seconds"/>.</summary>
         public void Tick(float seconds)
         {
             age += seconds;
+            FitTip();
             if (IsFullScreen) TickCountdown();
             else if (tip != null && age >= TIP_SECONDS) NextTip(tip);
         }

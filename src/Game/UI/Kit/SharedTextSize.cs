@@ -16,13 +16,23 @@ public sealed class SharedTextSize : Component
     private readonly List<string> seen = new();
     private readonly List<FontRef> fonts = new();
 
+    /// <summary>
+    /// For a main button over its smaller "no thanks": each label keeps its own design size scaled by one factor
+    /// (the tightest label's), so the pair shrinks together and keeps its hierarchy instead of taking one size.
+    /// </summary>
+    public bool KeepRatio { get; set; }
+
     /// <summary>The size every label uses now, canvas units (0 until the first look).</summary>
     public float Size { get; private set; }
 
     /// <summary>Puts the labels of <paramref name="buttons"/> (their "Label" children) under one size.</summary>
-    public static SharedTextSize Link(GameObject owner, params Button[] buttons)
+    public static SharedTextSize Link(GameObject owner, params Button[] buttons) => Link(owner, false, buttons);
+
+    /// <summary>As <see cref="Link(GameObject, Button[])"/>, scaling each label from its own size when <paramref name="keepRatio"/>.</summary>
+    public static SharedTextSize Link(GameObject owner, bool keepRatio, params Button[] buttons)
     {
         var shared = owner.AddComponent<SharedTextSize>();
+        shared.KeepRatio = keepRatio;
         foreach (var button in buttons)
         {
             var label = button.Transform.Find("Label")?.GameObject.GetComponent<Text>();
@@ -55,7 +65,7 @@ public sealed class SharedTextSize : Component
     private void Apply()
     {
         var measurer = World.Services.TryGet<ITextMeasurer>() ?? ApproximateTextMeasurer.Instance;
-        float size = float.MaxValue;
+        float size = float.MaxValue, ratio = 1f;
         for (int i = 0; i < texts.Count; i++)
         {
             var t = texts[i];
@@ -63,9 +73,10 @@ public sealed class SharedTextSize : Component
             var box = rect.Size;
             var fit = TextLayout.Layout(t.Value, t.Font, largest[i], box.X, box.Y, t.Wrap, t.LineSpacing, true, t.MinFontSize, measurer);
             size = MathF.Min(size, fit.FontSize);
+            if (largest[i] > 0f) ratio = MathF.Min(ratio, fit.FontSize / largest[i]);
         }
         if (size == float.MaxValue) return;
         Size = size;
-        for (int i = 0; i < texts.Count; i++) texts[i].FontSize = MathF.Min(largest[i], size);
+        for (int i = 0; i < texts.Count; i++) texts[i].FontSize = KeepRatio ? largest[i] * ratio : MathF.Min(largest[i], size);
     }
 }

@@ -28,6 +28,32 @@ public class StartUpTests
         public void OnInitialEnd() => log.Add("ads start-up end");
     }
 
+    /// <summary>Records only what the stage asks of the device services: ads and milestones.</summary>
+    private sealed class StageCallServices(List<string> log) : IGameServices
+    {
+        public IInitialObserver? AdsInitialObserver => null;
+
+        public void InitializeNetworkMonitor() { }
+
+        public void InitializeAds() { }
+
+        public void InitNotifications() { }
+
+        public void DoNotification() { }
+
+        public void CancelPush() { }
+
+        public void InitializeGacha() { }
+
+        public void ShowBanner() => log.Add("banner");
+
+        public void HideBanner() => log.Add("hide banner");
+
+        public void ShowInterstitial() => log.Add("interstitial");
+
+        public void ReportScoreMilestones() => log.Add("milestones");
+    }
+
     private sealed class PauseProbe(List<string> log) : iAppPauseObserver
     {
         public void Notified(bool pause) => log.Add(pause ? "told paused" : "told resumed");
@@ -99,6 +125,23 @@ public class StartUpTests
         int done = lines.FindIndex(l => l.StartsWith("preloaded ", StringComparison.Ordinal));
         Assert.True(ads >= 0 && ads < save && save < preload && preload < done, string.Join("\n", lines));
         Assert.Null(game.Session.Failure);
+    }
+
+    [Fact]
+    public void The_stage_shows_its_ads_and_reports_milestones_through_the_worlds_device_services()
+    {
+        var log = new List<string>();
+        using var game = new GameHostHarness();
+        game.World.Services.Set<IGameServices>(new StageCallServices(log));
+        game.Start();
+        game.WaitUntil(() => GameSystem.Instance.IsInitialEnded, 240, "start-up end");
+        Assert.Equal(["banner", "milestones"], log);
+
+        GameSystem.StageMgr.SetState(eStageState.ClassicPlaying);
+        GameSystem.StageMgr.SetState(eStageState.Fail);
+        GameSystem.StageMgr.SetState(eStageState.MainUI);
+
+        Assert.Equal(["banner", "milestones", "hide banner", "interstitial", "banner", "milestones"], log);
     }
 
     [Fact]

@@ -52,6 +52,13 @@ public static partial class PlaySceneBuilder
         system.tapArea = play.TapArea;
         system.canvasMain = play.CanvasMain;
         system.canvasPlaying = play.CanvasPlaying;
+        system.stageMgr.Links = new StageLinks
+        {
+            Services = GameServices.Of(systemGo.World),
+            RevivePopShow = PopupRevive.PopShow,
+            GiftPopShow = PopupGift.PopShow,
+            GiftPopupDetach = PopupGift.Detach,
+        };
         GameSystem.Instance = system;
         play.System = system;
         Building?.Invoke(play);

@@ -27,6 +27,17 @@ public sealed class FocusOrderTests : IDisposable
             case "collection": UIStation.Show<PopupItem>(); break;
             case "rate": UIStation.Show<PopupRate>(); break;
             case "revive": UIStation.Show<PopupRevive>(); break;
+            case "stats": UIStation.Show<PopupStats>(); break;
+            case "gift":
+                var cats = Loaded(WhiskerHeights.Game.Framework.ResourceStation.LoadJson<WhiskerHeights.Game.Data.CatTable>());
+                _ = Loaded(UIStation.Canvas<PopupGift>()).Show(new NoObserver(), cats["Cat1_02"], _ => { });
+                break;
+            case "detail":
+                UIStation.Show<PopupItem>();
+                play.Host.RunFrames(40);
+                var detail = Loaded(UIStation.Canvas<PopupDetail>());
+                detail.Show("Cat1_02");
+                break;
             case "pause":
                 play.Stage.StartPlaying();
                 play.Host.RunFrames(10);
@@ -35,6 +46,17 @@ public sealed class FocusOrderTests : IDisposable
             default: throw new ArgumentException(screen);
         }
         play.Host.RunFrames(40);
+    }
+
+    private T Loaded<T>(Task<T> task)
+    {
+        play.Host.WaitUntil(() => task.IsCompleted, 60, typeof(T).Name);
+        return task.Result;
+    }
+
+    private sealed class NoObserver : PopupGift.iPopupGiftObserver
+    {
+        public void Notified() { }
     }
 
     [Theory]
@@ -46,6 +68,9 @@ public sealed class FocusOrderTests : IDisposable
     [InlineData("shop", "Ads", "Up:Home Down:Ads")]
     [InlineData("collection", "ElementItem", "Up:Apparel Right:Platform Up:Close Left:Platform Left:Apparel Up:Random")]
     [InlineData("revive", "AdsToRevive", "Down:Close Up:AdsToRevive")]
+    [InlineData("stats", "ButtonClose", "Down:ButtonClose Up:ButtonClose")]
+    [InlineData("gift", "Ads", "Down:Close Up:Ads Left:Ads")]
+    [InlineData("detail", "Shop", "Left:LeftArrow Right:Shop Right:RightArrow Left:Shop Down:Shop")]
     public void Arrows_move_the_focus_spatially_from_the_main_action_of_each_screen(string screen, string first, string moves)
     {
         Open(screen);

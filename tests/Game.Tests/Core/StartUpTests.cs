@@ -9,7 +9,7 @@ namespace WhiskerHeights.Game.Tests.Core;
 
 public class StartUpTests
 {
-    private sealed class RecordingServices(List<string> log) : IGameServices, IInitialObserver
+    private sealed class RecordingServices(List<string> log, bool stageCalls = false) : IGameServices, IInitialObserver
     {
         public IInitialObserver? AdsInitialObserver => this;
 
@@ -26,32 +26,19 @@ public class StartUpTests
         public void InitializeGacha() => log.Add("gacha");
 
         public void OnInitialEnd() => log.Add("ads start-up end");
-    }
 
-    /// <summary>Records only what the stage asks of the device services: ads and milestones.</summary>
-    private sealed class StageCallServices(List<string> log) : IGameServices
-    {
-        public IInitialObserver? AdsInitialObserver => null;
+        public void ShowBanner() => Stage("banner");
 
-        public void InitializeNetworkMonitor() { }
+        public void HideBanner() => Stage("hide banner");
 
-        public void InitializeAds() { }
+        public void ShowInterstitial() => Stage("interstitial");
 
-        public void InitNotifications() { }
+        public void ReportScoreMilestones() => Stage("milestones");
 
-        public void DoNotification() { }
-
-        public void CancelPush() { }
-
-        public void InitializeGacha() { }
-
-        public void ShowBanner() => log.Add("banner");
-
-        public void HideBanner() => log.Add("hide banner");
-
-        public void ShowInterstitial() => log.Add("interstitial");
-
-        public void ReportScoreMilestones() => log.Add("milestones");
+        private void Stage(string call)
+        {
+            if (stageCalls) log.Add(call);
+        }
     }
 
     private sealed class PauseProbe(List<string> log) : iAppPauseObserver
@@ -132,16 +119,17 @@ public class StartUpTests
     {
         var log = new List<string>();
         using var game = new GameHostHarness();
-        game.World.Services.Set<IGameServices>(new StageCallServices(log));
+        game.World.Services.Set<IGameServices>(new RecordingServices(log, stageCalls: true));
         game.Start();
         game.WaitUntil(() => GameSystem.Instance.IsInitialEnded, 240, "start-up end");
-        Assert.Equal(["banner", "milestones"], log);
+        Assert.Equal(["banner", "milestones"], log.Where(l => l is "banner" or "milestones"));
+        log.Clear();
 
         GameSystem.StageMgr.SetState(eStageState.ClassicPlaying);
         GameSystem.StageMgr.SetState(eStageState.Fail);
         GameSystem.StageMgr.SetState(eStageState.MainUI);
 
-        Assert.Equal(["banner", "milestones", "hide banner", "interstitial", "banner", "milestones"], log);
+        Assert.Equal(["hide banner", "interstitial", "banner", "milestones"], log);
     }
 
     [Fact]

@@ -45,9 +45,13 @@ public sealed partial class GameSession
         }
     }
 
+    /// <summary>
+    /// A distance-field font starts rasterising as soon as its asset is read. Regular fonts only stand behind the
+    /// distance fields for characters they lack, so they load when a glyph reaches them, not during the start.
+    /// </summary>
     private static FontAsset Prefetched(FontAsset font, IFontPrefetcher fonts)
     {
-        fonts.Prefetch(font.Ref);
+        if (font.Ref.Sdf) fonts.Prefetch(font.Ref);
         return font;
     }
 

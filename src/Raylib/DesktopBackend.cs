@@ -59,13 +59,13 @@ public sealed class DesktopBackend : IDisposable
     }
 
     /// <summary>
-    /// The part of start-up that needs no window: fonts and texture pages start decoding on worker threads, and the
-    /// sound device opens. Registers the audio backend and the font prefetcher on the world. May run on another
+    /// The part of start-up that needs no window: texture pages start decoding on worker threads (and fonts, as the
+    /// game asks for them), and the sound device opens. Registers the audio backend and the font prefetcher on the world. May run on another
     /// thread while <see cref="OpenWindow"/> runs; call it before that thread steps the world.
     /// </summary>
     public void Prepare()
     {
-        Fonts.PrefetchContentFonts();
+        Fonts.BeginPrefetching();
         images.Prefetch(settings.PrefetchImages);
         Audio = RaylibAudioBackend.Create();
         world.Services.Set(Audio);

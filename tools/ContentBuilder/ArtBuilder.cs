@@ -15,6 +15,10 @@ public static class ArtBuilder
         play.AddRange(Cats.Poses());
         atlases.Add(play);
 
+        var idle = new AtlasPacker("IdleAtlas", 640, 704);
+        idle.AddRange(Cats.IdleFrames());
+        atlases.Add(idle);
+
         var icon = new AtlasPacker("IconSpriteAtlas");
         icon.AddRange(Cats.Icons());
         icon.AddRange(TabIcons.All());

@@ -1,9 +1,15 @@
+using System.Collections.Concurrent;
+
 namespace WhiskerHeights.Engine.Scene;
 
-/// <summary>A small typed registry of the services a host hands to the game (input, audio, renderer, devices...).</summary>
+/// <summary>
+/// A small typed registry of the services a host hands to the game (input, audio, renderer, devices...). The
+/// start-up worker fills it while the window's thread opens the window and adds its own, so it may be read and
+/// written from both at once.
+/// </summary>
 public sealed class ServiceBag
 {
-    private readonly Dictionary<Type, object> services = new();
+    private readonly ConcurrentDictionary<Type, object> services = new();
 
     public void Set<T>(T service) where T : class => services[typeof(T)] = service;
 

@@ -22,6 +22,7 @@ public abstract class Component
     internal bool started;
     internal bool destroyed;
     internal bool registered;
+    private CancellationTokenSource? destroying;
 
     public GameObject GameObject { get; internal set; } = null!;
 
@@ -33,6 +34,31 @@ public abstract class Component
 
     /// <summary>True when the component has been destroyed (directly or with its object).</summary>
     public bool IsDestroyed => destroyed;
+
+    /// <summary>
+    /// Cancelled when the component is destroyed (directly or with its object), right after <see cref="OnDestroy"/>.
+    /// Work that awaits something hands it on or checks it afterwards, so it never touches a destroyed component.
+    /// </summary>
+    public CancellationToken DestroyCancellationToken
+    {
+        get
+        {
+            if (destroyed) return new CancellationToken(canceled: true);
+            destroying ??= new CancellationTokenSource();
+            return destroying.Token;
+        }
+    }
+
+    /// <summary>Fires <see cref="DestroyCancellationToken"/>; a failing callback of it is logged, the rest still run.</summary>
+    internal void CancelOnDestroy()
+    {
+        var source = destroying;
+        if (source == null) return;
+        destroying = null;
+        try { source.Cancel(); }
+        catch (AggregateException ex) { Logging.Log.Exception(ex, $"Destroy callbacks of {GetType().Name} on '{GameObject.Name}'"); }
+        finally { source.Dispose(); }
+    }
 
     /// <summary>Whether the component takes part in updates. A disabled component keeps its state.</summary>
     public bool Enabled

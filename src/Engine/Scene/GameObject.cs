@@ -51,6 +51,7 @@ public sealed class GameObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
+        Transform.ShownOrHidden();
         PropagateActive();
     }
 

@@ -39,6 +39,7 @@ public sealed class SceneManager
     /// <summary>Starts loading the scene with this build index; it completes in a later frame.</summary>
     public SceneLoadOperation LoadSceneAsync(int buildIndex)
     {
+        world.AssertUpdateThread("A scene change");
         if (!builders.ContainsKey(buildIndex)) throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene has build index {buildIndex}.");
         var op = new SceneLoadOperation(buildIndex);
         pending = op;
@@ -48,6 +49,7 @@ public sealed class SceneManager
     /// <summary>Builds a scene at once (start-up of the first scene, tests).</summary>
     public Scene LoadScene(int buildIndex)
     {
+        world.AssertUpdateThread("A scene change");
         var (name, build) = builders[buildIndex];
         var old = ActiveScene;
         var roots = old.RootObjects.ToArray();

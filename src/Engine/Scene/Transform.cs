@@ -20,11 +20,34 @@ public class Transform
 
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>
+    /// Counts the changes a layout group on this object would have to answer: a child added, removed, moved in the
+    /// order, shown or hidden, or one of its placing values (position, anchors, pivot, size) set.
+    /// </summary>
+    internal int ChildLayoutVersion { get; private set; }
+
+    /// <summary>Tells the parent's layout group that this child's placing changed.</summary>
+    private protected void PlacingChanged()
+    {
+        if (Parent != null) Parent.ChildLayoutVersion++;
+    }
+
+    /// <summary>Tells the parent's layout group that this child was shown or hidden.</summary>
+    internal void ShownOrHidden() => PlacingChanged();
+
     public int ChildCount => children.Count;
 
     public string Name => GameObject.Name;
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            PlacingChanged();
+        }
+    }
 
     /// <summary>Local z rotation in degrees.</summary>
     public float LocalRotation { get => localRotation; set => localRotation = value; }
@@ -75,11 +98,13 @@ public class Transform
             if (Parent == null)
             {
                 localPosition = new Vector3(value.X - offset.X, value.Y - offset.Y, value.Z);
+                PlacingChanged();
                 return;
             }
             Matrix3x2.Invert(ParentToWorld, out var inv);
             var xy = Vector2.Transform(new Vector2(value.X, value.Y), inv) - offset;
             localPosition = new Vector3(xy, value.Z - ParentZ);
+            PlacingChanged();
         }
     }
 
@@ -115,12 +140,14 @@ public class Transform
         var pos = Position;
         var rot = Rotation;
         var scale = LossyScale;
+        PlacingChanged();
         Parent?.children.Remove(this);
         if (Parent == null) GameObject.Scene?.RemoveRoot(GameObject);
         Parent = parent;
         if (parent != null)
         {
             parent.children.Add(this);
+            PlacingChanged();
             if (GameObject.Scene != parent.GameObject.Scene) GameObject.SetSceneRecursive(parent.GameObject.Scene);
         }
         else
@@ -147,6 +174,7 @@ public class Transform
         if (Parent == null) return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        PlacingChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -195,6 +223,7 @@ public class Transform
 
     internal void DetachForDestroy()
     {
+        PlacingChanged();
         Parent?.children.Remove(this);
         Parent = null;
     }
@@ -203,6 +232,7 @@ public class Transform
     public virtual void CopyFrom(Transform other)
     {
         localPosition = other.localPosition;
+        PlacingChanged();
         localRotation = other.localRotation;
         localScale = other.localScale;
     }

@@ -30,6 +30,7 @@ public sealed class World
     private readonly List<Component> startRunning = new();
     private double fixedAccumulator;
     private int updateHoles, fixedHoles;
+    private volatile int updateThread = Environment.CurrentManagedThreadId;
 
     public World()
     {
@@ -68,16 +69,35 @@ public sealed class World
 
     public bool IsQuitting { get; private set; }
 
-    /// <summary>Makes this world the one new objects join.</summary>
+    /// <summary>
+    /// Makes this world the one new objects join, and the calling thread the one that updates it. The thread that
+    /// makes the world owns it; a thread that takes it over (the start-up worker, then the window's thread once the
+    /// worker has finished) calls this first.
+    /// </summary>
     public void MakeCurrent()
     {
+        updateThread = Environment.CurrentManagedThreadId;
         Current = this;
         SynchronizationContext.SetSynchronizationContext(Context);
+    }
+
+    /// <summary>True on the thread that updates this world.</summary>
+    public bool IsUpdateThread => Environment.CurrentManagedThreadId == updateThread;
+
+    /// <summary>Throws when called from a thread other than the one that updates this world.</summary>
+    public void AssertUpdateThread(string what)
+    {
+        if (!IsUpdateThread)
+        {
+            throw new InvalidOperationException(
+                $"{what} ran on thread {Environment.CurrentManagedThreadId}, but thread {updateThread} updates this world.");
+        }
     }
 
     /// <summary>Runs one frame of <paramref name="deltaSeconds"/> of unscaled time.</summary>
     public void Step(double deltaSeconds)
     {
+        AssertUpdateThread("A frame");
         if (Current != this) MakeCurrent();
         float unscaled = (float)Math.Clamp(deltaSeconds, 0, GameTime.MaxDeltaTime);
         float scaled = unscaled * Time.TimeScale;
@@ -224,6 +244,7 @@ public sealed class World
             try { c.OnDestroy(); }
             catch (Exception ex) { Log.Exception(ex, $"OnDestroy of {c.GetType().Name} on '{c.GameObject.Name}'"); }
         }
+        c.CancelOnDestroy();
     }
 
     /// <summary>Tells every active component and listener that the app paused or resumed.</summary>

@@ -8,14 +8,30 @@ namespace WhiskerHeights.Engine.UI;
 /// </summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
+    private Vector2 cellSize = new(100, 100);
+    private Vector2 spacing;
+    private int columnCount;
+
     /// <summary>Cell size in canvas units.</summary>
-    public Vector2 CellSize { get; set; } = new(100, 100);
+    public Vector2 CellSize
+    {
+        get => cellSize;
+        set => Change(ref cellSize, value);
+    }
 
     /// <summary>Gap between cells in canvas units.</summary>
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing
+    {
+        get => spacing;
+        set => Change(ref spacing, value);
+    }
 
     /// <summary>Columns per row; 0 fits as many as the width allows.</summary>
-    public int ColumnCount { get; set; }
+    public int ColumnCount
+    {
+        get => columnCount;
+        set => Change(ref columnCount, value);
+    }
 
     protected override Vector2 Place(int index, int count, Vector2 size, out Vector2 topLeft)
     {

@@ -5,19 +5,52 @@ using WhiskerHeights.Engine.Scene;
 namespace WhiskerHeights.Engine.UI;
 
 /// <summary>
-/// Places the active children of its object (their anchors, size and anchored position) every time the UI is laid
-/// out, before the children are drawn or hit. Children without a <see cref="RectTransform"/> are left alone.
+/// Places the active children of its object (their anchors, size and anchored position) when the UI is laid out,
+/// before the children are drawn or hit. Children without a <see cref="RectTransform"/> are left alone. The children
+/// are placed again only after something changed: the rect's size, a setting of the group, or a child (added,
+/// removed, reordered, shown, hidden, or one of its placing values set by someone else).
 /// </summary>
 public abstract class LayoutGroup : Component
 {
+    private Vector4 padding;
+    private TextAnchor childAlignment = TextAnchor.UpperLeft;
+    private bool arranged;
+    private Vector2 arrangedSize;
+    private int arrangedVersion;
+
     /// <summary>Space inside the rect's edges, canvas units: X = left, Y = right, Z = top, W = bottom.</summary>
-    public Vector4 Padding { get; set; }
+    public Vector4 Padding
+    {
+        get => padding;
+        set => Change(ref padding, value);
+    }
 
     /// <summary>Where the block of children sits when it is smaller than the rect.</summary>
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor ChildAlignment
+    {
+        get => childAlignment;
+        set => Change(ref childAlignment, value);
+    }
 
-    /// <summary>Positions the children for a rect of <paramref name="size"/> canvas units.</summary>
+    /// <summary>Sets a setting of the group; the children are placed again on the next layout.</summary>
+    protected void Change<T>(ref T field, T value)
+    {
+        field = value;
+        arranged = false;
+    }
+
+    /// <summary>Positions the children for a rect of <paramref name="size"/> canvas units, unless nothing changed since the last time.</summary>
     internal void Arrange(Vector2 size)
+    {
+        if (arranged && size == arrangedSize && Transform.ChildLayoutVersion == arrangedVersion) return;
+        PlaceChildren(size);
+        // The group's own writes to its children are part of this layout, not a change after it.
+        arranged = true;
+        arrangedSize = size;
+        arrangedVersion = Transform.ChildLayoutVersion;
+    }
+
+    private void PlaceChildren(Vector2 size)
     {
         var kids = Transform.Children;
         int n = 0;

@@ -28,16 +28,48 @@ public sealed class RectTransform : Transform
     public RectTransform(float width, float height) => sizeDelta = new Vector2(width, height);
 
     /// <summary>Lower-left anchor, 0..1 of the parent rect.</summary>
-    public Vector2 AnchorMin { get => anchorMin; set => anchorMin = value; }
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set
+        {
+            anchorMin = value;
+            PlacingChanged();
+        }
+    }
 
     /// <summary>Upper-right anchor, 0..1 of the parent rect.</summary>
-    public Vector2 AnchorMax { get => anchorMax; set => anchorMax = value; }
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set
+        {
+            anchorMax = value;
+            PlacingChanged();
+        }
+    }
 
     /// <summary>0..1 of this rect: the point placed by the anchored position and the centre of scale and rotation.</summary>
-    public Vector2 Pivot { get => pivot; set => pivot = value; }
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set
+        {
+            pivot = value;
+            PlacingChanged();
+        }
+    }
 
     /// <summary>Size beyond the anchored region, in canvas units.</summary>
-    public Vector2 SizeDelta { get => sizeDelta; set => sizeDelta = value; }
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set
+        {
+            sizeDelta = value;
+            PlacingChanged();
+        }
+    }
 
     /// <summary>The pivot's offset from the anchor reference point, in canvas units (the local position's x and y).</summary>
     public Vector2 AnchoredPosition
@@ -56,7 +88,7 @@ public sealed class RectTransform : Transform
         set
         {
             var offsetMax = OffsetMax;
-            sizeDelta = offsetMax - value;
+            SizeDelta = offsetMax - value;
             AnchoredPosition = value + sizeDelta * pivot;
         }
     }
@@ -68,7 +100,7 @@ public sealed class RectTransform : Transform
         set
         {
             var offsetMin = OffsetMin;
-            sizeDelta = value - offsetMin;
+            SizeDelta = value - offsetMin;
             AnchoredPosition = offsetMin + sizeDelta * pivot;
         }
     }
@@ -79,11 +111,12 @@ public sealed class RectTransform : Transform
         anchorMin = Vector2.Zero;
         anchorMax = Vector2.One;
         sizeDelta = Vector2.Zero;
+        // Setting the position below tells the parent's layout of all four.
         AnchoredPosition = Vector2.Zero;
     }
 
     /// <summary>Sets the size in canvas units while keeping the anchors (the size delta absorbs the difference).</summary>
-    public void SetSize(Vector2 size) => sizeDelta = size - ParentSize * (anchorMax - anchorMin);
+    public void SetSize(Vector2 size) => SizeDelta = size - ParentSize * (anchorMax - anchorMin);
 
     /// <summary>Current size in canvas units.</summary>
     public Vector2 Size => SizeFor(ParentSize);

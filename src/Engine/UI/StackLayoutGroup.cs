@@ -8,14 +8,30 @@ namespace WhiskerHeights.Engine.UI;
 /// </summary>
 public sealed class StackLayoutGroup : LayoutGroup
 {
+    private bool vertical;
+    private float spacing;
+    private bool expandCross;
+
     /// <summary>True for a column, false for a row.</summary>
-    public bool Vertical { get; set; }
+    public bool Vertical
+    {
+        get => vertical;
+        set => Change(ref vertical, value);
+    }
 
     /// <summary>Gap between children in canvas units.</summary>
-    public float Spacing { get; set; }
+    public float Spacing
+    {
+        get => spacing;
+        set => Change(ref spacing, value);
+    }
 
     /// <summary>Stretch children across the stacking direction.</summary>
-    public bool ExpandCross { get; set; }
+    public bool ExpandCross
+    {
+        get => expandCross;
+        set => Change(ref expandCross, value);
+    }
 
     protected override Vector2 Place(int index, int count, Vector2 size, out Vector2 topLeft)
     {

@@ -66,27 +66,28 @@ public sealed partial class GameSystem : SingletonMono<GameSystem>, IInitialSubj
     private async Task StartRoutine()
     {
         var timers = World.Timers;
+        var destroyed = DestroyCancellationToken;
         while (!PreLoadSystem.Preloaded)
         {
             await timers.NextFrame();
-            if (IsDestroyed) return;
+            if (destroyed.IsCancellationRequested) return;
         }
-        if (!await NextFrame(timers)) return;
+        if (!await NextFrame(timers, destroyed)) return;
         DpiSystem.Instance.Notify();
-        if (!await NextFrame(timers)) return;
+        if (!await NextFrame(timers, destroyed)) return;
         GameServices.Current.InitNotifications();
-        if (!await NextFrame(timers)) return;
+        if (!await NextFrame(timers, destroyed)) return;
         ValueSystem.Instance.Init();
         Init();
-        if (!await NextFrame(timers)) return;
+        if (!await NextFrame(timers, destroyed)) return;
         NotifyEnd();
     }
 
     // False once this system's object is gone (a scene change during start-up): the routine stops there.
-    private async Task<bool> NextFrame(WhiskerHeights.Engine.Timing.Timers timers)
+    private static async Task<bool> NextFrame(WhiskerHeights.Engine.Timing.Timers timers, CancellationToken destroyed)
     {
         await timers.NextFrame();
-        return !IsDestroyed;
+        return !destroyed.IsCancellationRequested;
     }
 
     public void Register(IInitialObserver observer)

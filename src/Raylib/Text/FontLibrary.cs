@@ -56,6 +56,7 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
     /// </summary>
     public void PrefetchContentFonts()
     {
+        BeginPrefetching();
         foreach (var f in ContentFontFiles()) Prefetch(f, sdf: false, Path.GetFileNameWithoutExtension(f));
         // The system Latin fallback too, with the characters the default chain gives it.
         var latin = Array.Find(SystemLatin, File.Exists);
@@ -65,8 +66,15 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
             prefetched.GetOrAdd(PrefetchKey(latin, false),
                 _ => Task.Run(() => FontRaster.Prepare(latin, false, SystemLatinName, set, warnMissingList: false)));
         }
-        contentPrefetchBegun = true;
     }
+
+    /// <summary>
+    /// From now on fonts may be prefetched and <see cref="UploadOneReady"/> uploads them. The content's regular
+    /// fonts are not prefetched (see <see cref="PrefetchContentFonts"/>): every screen's text is a distance field,
+    /// and the regular fonts only stand behind them for characters they lack, so they load when a glyph first
+    /// reaches them instead of being rasterised while the window opens.
+    /// </summary>
+    public void BeginPrefetching() => contentPrefetchBegun = true;
 
     /// <inheritdoc />
     public void Prefetch(FontRef font)

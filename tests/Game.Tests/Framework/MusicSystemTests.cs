@@ -79,15 +79,16 @@ public class MusicSystemTests
         _ = ResourceStation.Instance;
         var music = NewPlayer();
 
-        music.PlaySoundLoop(SoundName.RocketFly);
+        var first = music.PlaySoundLoop(SoundName.RocketFly);
         game.RunFrames(2);
-        music.PlaySoundLoop(SoundName.RocketFly);
+        var again = music.PlaySoundLoop(SoundName.RocketFly);
         game.RunFrames(2);
         Assert.Equal(1, game.Audio.PlayCount);
         Assert.True(music.SoundLoop.IsPlaying);
 
-        music.PlaySoundLoop(SoundName.Umbrella);
+        var other = music.PlaySoundLoop(SoundName.Umbrella);
         game.RunFrames(2);
+        Assert.All(new[] { first, again, other }, t => Assert.True(t.IsCompletedSuccessfully));
         Assert.Equal(2, game.Audio.PlayCount);
         Assert.Equal(SoundName.Umbrella, music.SoundLoopNow);
     }

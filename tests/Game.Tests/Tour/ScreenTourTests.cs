@@ -172,6 +172,8 @@ public class ScreenTourTests(ITestOutputHelper output)
     private static void VisitCollection(TourGame tour)
     {
         if (!tour.HasPopup(eUI.Item)) return;
+        // An unlock offer can still come up on the menu a little after the shop closes.
+        tour.WaitFor(() => !AnswerOffer(tour), "the offers before the collection to be answered", 60 * 10);
         tour.Click(GameSystem.Instance.canvasMain.Item, "the collection button");
         tour.WaitFor(() => UIStation.IsOpen(eUI.Item), "the collection popup", 60);
         tour.Inspect("collection popup, cats", 40);

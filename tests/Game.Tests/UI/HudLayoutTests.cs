@@ -67,7 +67,7 @@ public class HudLayoutTests
 
     /// <summary>
     /// A money bag and a height sign hung right behind the score: the bag is drawn lower, under every label that
-    /// shows, and the sign fades out.
+    /// shows, and the sign fades out; a bag behind the new-best banner hides.
     /// </summary>
     private static void AssertMarkersClear(GameHostHarness game)
     {
@@ -92,6 +92,16 @@ public class HudLayoutTests
             Assert.False(Overlap(drawn, label), $"the bag {drawn} sits on a label {label}");
         foreach (var text in sign.GetComponentsInChildren<WorldText>(true))
             Assert.True(text.Color.A < 0.05f, $"the height sign shows behind the score (alpha {text.Color.A})");
+
+        // Behind the "New best!" banner a bag that hangs under the labels hides until the banner goes.
+        var banner = game.World.Find("CanvasPlaying/Feedback")!.GetComponent<RunFeedback>()!.newBest!;
+        banner.GameObject.SetActive(true);
+        var under = camera.ScreenToWorld(((RectTransform)banner.Transform).GetScreenRect().Center, screen);
+        var second = WhiskerHeights.Game.Content.MarkerLooks.Bonus50(game.World);
+        second.Transform.Position = new System.Numerics.Vector3(under.X, under.Y, 0f);
+        game.RunFrames(30);
+        foreach (var r in second.GetComponentsInChildren<SpriteRenderer>(true))
+            Assert.False(r.Enabled && r.Color.A > 0.05f, $"the bag {r.GameObject.Name} shows behind the new-best banner");
     }
 
     /// <summary>The bag label's rise in screen pixels.</summary>

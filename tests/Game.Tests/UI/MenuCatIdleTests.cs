@@ -12,17 +12,23 @@ public class MenuCatIdleTests
         using var game = ScreenGame.InMainMenu();
         var idle = GameSystem.Instance.canvasMain.GetComponent<MenuCatIdle>()!;
         var pose = GameSystem.BGLayout.cat!.animator!.Transform.Find(WhiskerHeights.Game.Content.CatLook.Pose)!;
+        var picture = pose.GameObject.GetComponent<WhiskerHeights.Engine.Rendering.SpriteRenderer>()!;
+        string look = GameSystem.BGLayout.cat!.animator!.Name;
         var acts = new HashSet<MenuCatIdle.Act>();
+        var pictures = new HashSet<string>();
         bool moved = false;
 
         for (int frame = 0; frame < 60 * 40; frame++)
         {
             game.RunFrames(1);
             acts.Add(idle.Now);
+            pictures.Add(picture.Sprite?.Name ?? "");
             moved |= pose.LocalScale != Vector3.One || pose.LocalRotation != 0f;
         }
         Assert.True(moved);
         Assert.True(acts.Count >= 4, string.Join(",", acts));
+        // Every act's own painted frame shows on screen, the look's own and no other cat's.
+        foreach (var name in MenuCatIdle.FRAMES) Assert.Contains(look + "_" + name, pictures);
 
         game.WaitUntil(() => idle.Now != MenuCatIdle.Act.None, 60 * 10, "an act");
         game.RunFrames(5);
@@ -30,6 +36,7 @@ public class MenuCatIdleTests
         game.RunFrames(1);
 
         Assert.Equal(MenuCatIdle.Act.None, idle.Now);
+        Assert.DoesNotContain(MenuCatIdle.FRAMES, f => picture.Sprite!.Name.EndsWith("_" + f, StringComparison.Ordinal));
         Assert.Equal(Vector3.One, pose.LocalScale);
         Assert.Equal(0f, pose.LocalRotation);
     }

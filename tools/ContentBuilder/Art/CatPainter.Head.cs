@@ -212,6 +212,30 @@ public static partial class CatPainter
                     Clipped(c, m, () => FillPath(c, tongue, Hex("#FF8FA6")));
                     break;
                 }
+            case MouthStyle.Yawn:
+                {
+                    // Wide open, a little taller than wide, with two small fangs and the tongue curled at the bottom.
+                    using var m = new SKPath();
+                    m.MoveTo(-0.1f, 0.85f);
+                    m.CubicTo(-0.1f, 0.895f, 0.1f, 0.895f, 0.1f, 0.85f);
+                    m.CubicTo(0.095f, 0.67f, -0.095f, 0.67f, -0.1f, 0.85f);
+                    m.Close();
+                    StrokePath(c, m, line, 0.022f);
+                    FillPath(c, m, Hex("#7A2439"));
+                    Clipped(c, m, () =>
+                    {
+                        using var tongue = Ellipse(0, 0.72f, 0.07f, 0.045f);
+                        FillPath(c, tongue, Hex("#FF8FA6"));
+                        using var crease = Stroke(Hex("#D9607C"), 0.01f);
+                        c.DrawLine(0, 0.7f, 0, 0.74f, crease);
+                        foreach (float s in new[] { -1f, 1f })
+                        {
+                            using var fang = Poly(s * 0.075f, 0.885f, s * 0.038f, 0.885f, s * 0.057f, 0.84f);
+                            FillPath(c, fang, SKColors.White);
+                        }
+                    });
+                    break;
+                }
             case MouthStyle.O:
                 {
                     using var m = Ellipse(0, 0.82f, 0.035f, 0.04f);
@@ -253,6 +277,38 @@ public static partial class CatPainter
                         arc.QuadTo(x, y + 0.08f, x + 0.075f, y - 0.02f);
                         using var pen = Stroke(EyeDark, 0.036f);
                         c.DrawPath(arc, pen);
+                        break;
+                    }
+                case EyeStyle.Closed:
+                    {
+                        // Shut and relaxed: a lid line curving down with one lash at the outer corner.
+                        using var lid = new SKPath();
+                        lid.MoveTo(x - 0.078f, y + 0.012f);
+                        lid.QuadTo(x, y - 0.06f, x + 0.078f, y + 0.012f);
+                        lid.MoveTo(x + s * 0.078f, y + 0.012f);
+                        lid.LineTo(x + s * 0.108f, y + 0.04f);
+                        // On a dark coat the shut eye is a light line, or it would vanish into the fur.
+                        using var pen = Stroke(k.IsDark ? Gfx.Mix(k.Fur, SKColors.White, 0.6f) : EyeDark, 0.034f);
+                        c.DrawPath(lid, pen);
+                        break;
+                    }
+                case EyeStyle.Aside:
+                    {
+                        // Glancing toward +x: white of the eye showing, the pupil pushed to that side.
+                        using var eye = Ellipse(x, y, 0.09f, 0.112f);
+                        FillPath(c, eye, SKColors.White);
+                        Clipped(c, eye, () =>
+                        {
+                            using var irisDisc = Ellipse(x + 0.042f, y - 0.006f, 0.07f, 0.09f);
+                            FillPath(c, irisDisc, iris);
+                            using var pupil = Ellipse(x + 0.05f, y - 0.006f, 0.04f, 0.066f);
+                            FillPath(c, pupil, EyeDark);
+                            using var lidShade = Ellipse(x, y + 0.12f, 0.12f, 0.05f);
+                            FillPath(c, lidShade, Alpha(k.Outline, 0.35f));
+                        });
+                        StrokePath(c, eye, EyeDark, 0.022f);
+                        using var dot = Circle(x + 0.025f, y + 0.03f, 0.02f);
+                        FillPath(c, dot, SKColors.White);
                         break;
                     }
                 case EyeStyle.Cross:

@@ -300,6 +300,12 @@ public static partial class CatPainter
                 p.MoveTo(0.22f, 0.2f);
                 p.CubicTo(0.56f, 0.24f, 0.44f, 0.6f, 0.64f, 0.84f);
                 break;
+            case TailStyle.Flick:
+                // Whipped up high with the tip hooked over.
+                p.MoveTo(0.2f, 0.16f);
+                p.CubicTo(0.58f, 0.2f, 0.42f, 0.64f, 0.52f, 0.9f);
+                p.CubicTo(0.56f, 1.0f, 0.66f, 1.02f, 0.68f, 0.93f);
+                break;
             case TailStyle.Stream:
                 p.MoveTo(0.2f, 0.2f);
                 p.CubicTo(0.46f, 0.22f, 0.5f, 0.02f, 0.7f, 0.08f);

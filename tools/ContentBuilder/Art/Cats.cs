@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace WhiskerHeights.ContentBuilder.Art;
 
-/// <summary>Sprites of the cats: the nine play poses of each cat and its collection icon.</summary>
+/// <summary>Sprites of the cats: the nine play poses of each cat, its four menu idle frames and its collection icon.</summary>
 public static class Cats
 {
     /// <summary>Pixels per world unit of every world sprite at 1x.</summary>
@@ -14,11 +14,16 @@ public static class Cats
     /// <summary>Feet sit this many 1x pixels above the bottom of a pose sprite.</summary>
     private const int FeetPx = 3;
 
-    public static IEnumerable<SpriteDef> Poses()
+    public static IEnumerable<SpriteDef> Poses() => Frames(CatPose.All);
+
+    /// <summary>The menu cat's idle frames, in an atlas of their own that loads only when the menu cat first acts.</summary>
+    public static IEnumerable<SpriteDef> IdleFrames() => Frames(CatPose.Idles);
+
+    private static IEnumerable<SpriteDef> Frames(CatPose[] poses)
     {
         foreach (var look in CatLooks.All)
         {
-            foreach (var pose in CatPose.All)
+            foreach (var pose in poses)
             {
                 var (l, p) = (look, pose);
                 yield return SpriteDef.World($"{look.Id}_{pose.Name}", PoseW, PoseH, 0.5f, FeetPx / (float)PoseH, WorldPpu,

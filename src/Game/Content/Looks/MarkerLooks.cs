@@ -50,6 +50,8 @@ public static class MarkerLooks
         // Large enough to read at a glance (about 14 px high in a 540 x 960 window).
         var label = Text(world, go, "Label", "BEST", 0.6f, 7);
         label.Transform.LocalPosition = new Vector3(3.4f, 0.42f, 0f);
+        // The line itself only dims behind the score; its word goes while it passes behind any run label.
+        label.AddComponent<HudClearance>().way = HudClearance.Way.Fade;
         return go;
     }
 

@@ -17,7 +17,7 @@ public static class ContentCheck
 {
     /// <summary>The atlases the screens and the play field draw from.</summary>
     public static readonly string[] Atlases =
-        ["UIAtlas", "PlayAtlas", "PlatformAtlas", "BackgroundAtlas", "IconSpriteAtlas", "ItemSpriteAtlas", "WideAtlas"];
+        ["UIAtlas", "PlayAtlas", "PlatformAtlas", "BackgroundAtlas", "IconSpriteAtlas", "ItemSpriteAtlas", "WideAtlas", "IdleAtlas"];
 
     /// <summary>The four language columns every text row has.</summary>
     public static readonly string[] Languages = [.. Enum.GetNames<eLanguage>()];

@@ -43,10 +43,11 @@ public sealed partial class MusicSystem
 
     private static async Task FinishOneShot(Task<AudioClip?> load, AudioSource audioSource, SoundName sound)
     {
+        var destroyed = audioSource.DestroyCancellationToken;
         try
         {
             var clip = await load;
-            if (clip != null && !audioSource.IsDestroyed) audioSource.PlayOneShot(clip);
+            if (clip != null && !destroyed.IsCancellationRequested) audioSource.PlayOneShot(clip);
         }
         catch (Exception ex)
         {
@@ -55,7 +56,7 @@ public sealed partial class MusicSystem
         }
     }
 
-    public async void PlaySoundLoop(SoundName sound)
+    public async Task PlaySoundLoop(SoundName sound)
     {
         if (sound == SoundLoopNow) return;
         try
@@ -77,7 +78,7 @@ public sealed partial class MusicSystem
         }
     }
 
-    public async void PlayBGM(BGMName bgm, bool loop)
+    public async Task PlayBGM(BGMName bgm, bool loop)
     {
         if (bgm == NowBGM)
         {

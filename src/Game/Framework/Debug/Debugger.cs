@@ -53,7 +53,8 @@ public sealed class Debugger : SingletonMono<Debugger>
 
     public async Task RefreashFPS()
     {
-        while (TextFPS != null && TextFPS.GameObject.ActiveSelf && !IsDestroyed)
+        var destroyed = DestroyCancellationToken;
+        while (TextFPS != null && TextFPS.GameObject.ActiveSelf && !destroyed.IsCancellationRequested)
         {
             TextFPS.Value = FramesPerSecond.realtimeFPS.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
             await World.Timers.Seconds(0.1, unscaled: true);

@@ -8,8 +8,10 @@ namespace WhiskerHeights.Game.Play;
 /// where it would touch a standing cat's side (1.8 units out) to the middle. That stretch takes the
 /// <see cref="ApproachSeconds"/>, and it decides the tap windows: the cat hangs above the next level for about
 /// 0.7 s, and the board has to pass from the cat's side to the landing spot within that time. A short approach
-/// is forgiving; slower braking asks for a more exact tap. So the approach grows as the slides get quicker, and
-/// the windows narrow as a run climbs. Quick slides (the rocket's waterfall) keep a plain out-quad ease.
+/// widens the perfect window at the cost of the stable one; a longer one trades back. The first boards take
+/// 0.65 s, which keeps a tap that misses the middle by a little early or late about as safe either way, and the
+/// approach grows to 0.75 s as the slides get quicker, so the windows narrow as a run climbs. Quick slides (the
+/// rocket's waterfall) keep a plain out-quad ease.
 /// </summary>
 public static class SlideEase
 {
@@ -30,11 +32,11 @@ public static class SlideEase
 
     private static readonly Dictionary<int, AnimationCurve> curves = new();
 
-    /// <summary>Seconds the board takes over its last stretch, from the cat's side to the middle.</summary>
+    /// <summary>Seconds the board takes over its last stretch, from the cat's side to the middle (0.65 s for slides of 2.1 s and slower, up to 0.75 s from 1.77 s on).</summary>
     public static float ApproachSeconds(float duration)
     {
-        float a = 0.5f + 0.2f * (2.2f - duration);
-        return Math.Min(Math.Clamp(a, 0.5f, 0.7f), duration - MIN_SWEEP);
+        float a = 0.65f + 0.3f * (2.1f - duration);
+        return Math.Min(Math.Clamp(a, 0.65f, 0.75f), duration - MIN_SWEEP);
     }
 
     /// <summary>The eased share of the path (0..1) at normalized time <paramref name="t"/> of a slide of <paramref name="duration"/> seconds.</summary>

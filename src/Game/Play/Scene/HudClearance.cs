@@ -11,7 +11,9 @@ namespace WhiskerHeights.Game.Play;
 /// Keeps a marker that hangs in the world off the run's labels at the top of the screen (the coin pill, the
 /// score, the combo label and the bag label while they show). A money bag is lowered, on its drawn body only,
 /// until it hangs just under them; a height sign, whose place is its meaning, fades out while it passes behind
-/// them. It only moves and fades what is drawn: the marker's own place in the world, which the score sets, stays.
+/// them. A lowered bag that would still sit behind a passing banner (a landing callout, "New best!") hides until
+/// the banner goes. It only moves, fades and hides what is drawn: the marker's own place in the world, which the
+/// score sets, stays.
 /// </summary>
 public sealed class HudClearance : Component
 {
@@ -31,6 +33,8 @@ public sealed class HudClearance : Component
     private readonly List<(SpriteRenderer Renderer, float Alpha)> sprites = new();
     private readonly List<(WorldText Text, float Alpha)> texts = new();
     private readonly List<RectF> labels = new();
+    private readonly List<RectF> banners = new();
+    private bool hidden;
     private Vector3 rest;
     private bool ready;
     private float drop;
@@ -46,6 +50,12 @@ public sealed class HudClearance : Component
     {
         drop = 0f;
         fade = 1f;
+        if (hidden)
+        {
+            hidden = false;
+            foreach (var (r, _) in sprites) r.Enabled = true;
+            foreach (var (t, _) in texts) t.Enabled = true;
+        }
         if (ready && body != null) body.LocalPosition = rest;
     }
 
@@ -59,6 +69,7 @@ public sealed class HudClearance : Component
         var screen = Screen.Of(World).Size;
         float pixelsPerUnit = screen.Y / MathF.Max(0.01f, camera.OrthographicSize * 2f);
         HudLabels(labels);
+        Banners(banners);
         var box = ScreenBox(camera, screen, way == Way.Lower ? drop : 0f);
         if (way == Way.Lower)
         {
@@ -72,12 +83,24 @@ public sealed class HudClearance : Component
             }
             drop += (need / pixelsPerUnit - drop) * k;
             if (body != null) body.LocalPosition = this.rest - new Vector3(0f, drop, 0f);
+            var drawn = ScreenBox(camera, screen, drop);
+            bool behind = false;
+            foreach (var banner in banners)
+                if (Overlap(drawn, banner)) behind = true;
+            if (behind != hidden)
+            {
+                hidden = behind;
+                foreach (var (r, _) in sprites) r.Enabled = !hidden;
+                foreach (var (t, _) in texts) t.Enabled = !hidden;
+            }
         }
         else
         {
             bool behind = false;
             foreach (var label in labels)
                 if (Overlap(box, label)) behind = true;
+            foreach (var banner in banners)
+                if (Overlap(box, banner)) behind = true;
             fade += ((behind ? 0f : 1f) - fade) * k;
             if (fade < 0.02f) fade = behind ? 0f : fade;
             foreach (var (r, a) in sprites) r.Color = r.Color.WithAlpha(a * fade);
@@ -135,6 +158,19 @@ public sealed class HudClearance : Component
         if (combo?.GetComponentInChildren<Text>()?.Value is { Length: > 0 }) Add(into, combo);
         var bag = root.Find("Safe/BonusCoin");
         if (bag?.GetComponent<CanvasGroup>() is { Alpha: > 0.01f }) Add(into, bag);
+    }
+
+    /// <summary>The screen rectangles of the banners that show now over the play field: the landing callout and "New best!".</summary>
+    public static void Banners(List<RectF> into)
+    {
+        into.Clear();
+        if (!GameSystem.Exists) return;
+        var playing = GameSystem.Instance.canvasPlaying;
+        if (playing == null || !playing.GameObject.ActiveInHierarchy) return;
+        var feedback = playing.GameObject.Find("Feedback")?.GetComponent<WhiskerHeights.Game.UI.RunFeedback>();
+        if (feedback == null) return;
+        foreach (var text in new[] { feedback.callout, feedback.newBest })
+            if (text != null && text.Value.Length > 0 && text.Color.A > 0.05f) Add(into, text.GameObject);
     }
 
     private static void Add(List<RectF> into, GameObject? node)

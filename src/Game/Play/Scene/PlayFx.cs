@@ -94,7 +94,9 @@ public sealed class PlayFx : Component
             lineSprites.Clear();
             lineTexts.Clear();
             foreach (var r in line.GetComponentsInChildren<SpriteRenderer>(true)) lineSprites.Add((r, r.Color.A));
-            foreach (var t in line.GetComponentsInChildren<WorldText>(true)) lineTexts.Add((t, t.Color.A));
+            // A word that keeps itself clear of the labels is left to do so.
+            foreach (var t in line.GetComponentsInChildren<WorldText>(true))
+                if (t.GameObject.GetComponent<HudClearance>() == null) lineTexts.Add((t, t.Color.A));
         }
         bool under = false;
         var camera = GameSystem.Instance.mainCamera?.Camera;

@@ -15,7 +15,7 @@ namespace WhiskerHeights.Game.Play;
 public sealed class SkyLayer : Component
 {
     /// <summary>How opaque the room picture is over the gradient (0..1).</summary>
-    public const float PICTURE_ALPHA = 0.62f;
+    public const float PICTURE_ALPHA = 0.85f;
 
     public Camera? clearCamera;
     public SpriteRenderer? picture;
@@ -56,19 +56,24 @@ public sealed class SkyLayer : Component
         }
     }
 
-    /// <summary>How far the backdrop (the room picture and the gradient behind it) is drawn toward a darker, greyer tone, so the stack and the cat stand off it (0..1).</summary>
-    public const float PICTURE_DIM = 0.2f, PICTURE_GREY = 0.3f;
+    /// <summary>
+    /// How far the backdrop (the room picture and the gradient behind it) is drawn darker than its tint, and how
+    /// far its colour is pushed away from grey, so the room reads warm and full while the light boards and the cat
+    /// in front keep more light than it.
+    /// </summary>
+    public const float PICTURE_DIM = 0.38f, PICTURE_SATURATE = 0.3f;
 
     /// <summary>
-    /// The backdrop as drawn: a little darker and greyer than its tint, so the light boards and the cat in front
-    /// keep their value and colour against it, also under a warm combo tint. The camera's clear colour stays as set.
+    /// The backdrop as drawn: darker and richer than its tint, so the light boards and the cat in front keep their
+    /// value and colour against it, also under a warm combo tint. The camera's clear colour stays as set.
     /// </summary>
-    private Color Drawn(Color c)
+    private static Color Drawn(Color c)
     {
         float grey = 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
         float k = 1f - PICTURE_DIM;
-        return new Color((c.R + (grey - c.R) * PICTURE_GREY) * k, (c.G + (grey - c.G) * PICTURE_GREY) * k,
-            (c.B + (grey - c.B) * PICTURE_GREY) * k, c.A);
+        return new Color(Math.Clamp((c.R + (c.R - grey) * PICTURE_SATURATE) * k, 0f, 1f),
+            Math.Clamp((c.G + (c.G - grey) * PICTURE_SATURATE) * k, 0f, 1f),
+            Math.Clamp((c.B + (c.B - grey) * PICTURE_SATURATE) * k, 0f, 1f), c.A);
     }
 
     public Sprite? Sprite

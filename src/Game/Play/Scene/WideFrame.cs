@@ -1,5 +1,6 @@
 using WhiskerHeights.Engine.Async;
 using System.Numerics;
+using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Content;
@@ -76,6 +77,8 @@ public sealed class WideFrame : Component
             pillar.Transform.LocalPosition = new Vector3((s == 0 ? -1f : 1f) * inner, 0f, 44f);
             pillar.Transform.LocalRotation = 90f;
             pillar.Transform.LocalScale = new Vector3(height / length, 1f, 1f);
+            // Out in the sky the pillars go with the room.
+            pillar.Color = Color.White.WithAlpha(picture.Fade);
         }
     }
 

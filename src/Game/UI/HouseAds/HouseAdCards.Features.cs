@@ -163,8 +163,9 @@ public sealed partial class HouseAdCards
         private static async Task LoadItemIcon(Image image, string icon)
         {
             if (!PreLoadSystem.Preloaded) return;
+            var destroyed = image.DestroyCancellationToken;
             var sprite = await AtlasStation.GetSprite(eBundle.ItemSpriteAtlas, icon);
-            if (sprite == null || image.IsDestroyed) return;
+            if (sprite == null || destroyed.IsCancellationRequested) return;
             image.Sprite = sprite;
             image.Color = Color.White;
         }

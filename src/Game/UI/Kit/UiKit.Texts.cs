@@ -22,8 +22,9 @@ public static partial class UiKit
 
     private static async Task LocalizeLater(Text text, string key, Task<LocalizationTable> table)
     {
+        var destroyed = text.DestroyCancellationToken;
         var t = await table;
-        if (!text.IsDestroyed) text.Value = t.LocalizationText(key);
+        if (!destroyed.IsCancellationRequested) text.Value = t.LocalizationText(key);
     }
 
     /// <summary>Sets the localized format text of <paramref name="key"/> with one argument.</summary>
@@ -40,7 +41,8 @@ public static partial class UiKit
 
     private static async Task FormatLater(Text text, string key, object arg, Task<LocalizationTable> table)
     {
+        var destroyed = text.DestroyCancellationToken;
         var t = await table;
-        if (!text.IsDestroyed) text.Value = t.LocalizationFormat(key, arg);
+        if (!destroyed.IsCancellationRequested) text.Value = t.LocalizationFormat(key, arg);
     }
 }

@@ -5,6 +5,7 @@ using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Tweening;
 using WhiskerHeights.Engine.UI;
+using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.UI;
 
@@ -132,23 +133,27 @@ public sealed partial class HouseAdCards
         {
             age += seconds;
             if (IsFullScreen) TickCountdown();
-            else if (tip != null && age >= TIP_SECONDS)
+            else if (tip != null && age >= TIP_SECONDS) NextTip(tip);
+        }
+
+        // Apart from Tick, so the fade's callback (and what it captures) is only made when a tip changes, not
+        // on every frame.
+        private void NextTip(Text tip)
+        {
+            age = 0f;
+            tipIndex++;
+            var group = tip.Transform.Parent?.GameObject.GetComponent<GroupAlpha>();
+            if (group == null)
             {
-                age = 0f;
-                tipIndex++;
-                var group = tip.Transform.Parent?.GameObject.GetComponent<GroupAlpha>();
-                if (group == null)
-                {
-                    ShowTip();
-                    return;
-                }
-                Tweens.Kill(group);
-                group.TweenAlpha(0f, 0.2f).OnComplete(() =>
-                {
-                    ShowTip();
-                    group.TweenAlpha(1f, 0.25f);
-                });
+                ShowTip();
+                return;
             }
+            Tweens.Kill(group);
+            group.TweenAlpha(0f, 0.2f).OnComplete(() =>
+            {
+                ShowTip();
+                group.TweenAlpha(1f, 0.25f);
+            });
         }
 
         private void TickCountdown()
@@ -156,7 +161,7 @@ public sealed partial class HouseAdCards
             if (ring == null || digit == null || cross == null) return;
             float left = CountdownLeft;
             ring.FillAmount = left / COUNTDOWN_SECONDS;
-            digit.Value = ((int)MathF.Ceiling(left)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            digit.Value = NumberText.Of((int)MathF.Ceiling(left));
             if (left > 0f || CloseButton.Interactable) return;
             cross.SetActive(false);
             CloseButton.GameObject.SetActive(true);

@@ -40,6 +40,8 @@ public sealed class DesktopBackend : IDisposable
     public DesktopWindow Window => window ?? throw new InvalidOperationException("The window is not open yet.");
 
     /// <summary>Opens the window and registers the backend's services on <paramref name="world"/>.</summary>
+    /// <param name="world">The world the backend's services are registered on.</param>
+    /// <param name="settings">The window's size, icon and start-up uploads.</param>
     /// <param name="contentDir">The built content folder (fonts are found under its <c>Font</c> folder).</param>
     public static DesktopBackend Start(World world, WindowSettings settings, string contentDir)
     {

@@ -113,7 +113,7 @@ public sealed class DesktopBackend : IDisposable
         world.Services.Set<ITextMeasurer>(Text);
         world.Services.Set<IRenderer>(Renderer);
         RenderSystem.Attach(world, Renderer);
-        Input = RaylibInput.Attach(world, Window.ToggleFullscreen);
+        Input = RaylibInput.Attach(world, () => toggleAsked = true);
         world.Services.Set<IWindowControl>(Window);
         UpdateScreen();
     }
@@ -134,11 +134,19 @@ public sealed class DesktopBackend : IDisposable
     /// <summary>The sound backend: raylib's device, or the silent backend on a machine without one.</summary>
     public IAudioBackend Audio { get; private set; } = null!;
 
+    private bool toggleAsked;
+
     /// <summary>Reports focus changes to the world and starts drawing a frame.</summary>
     public void BeginFrame()
     {
         var bg = Window.PollBackground();
         if (bg.HasValue) world.Pause(bg.Value);
+        if (toggleAsked)
+        {
+            // Between frames, never inside one: the frame drawn before the switch is whole.
+            toggleAsked = false;
+            Window.ToggleFullscreen();
+        }
         Window.Track();
         UpdateScreen();
         RL.BeginDrawing();

@@ -11,7 +11,6 @@ public static partial class UiKit
     {
         yield return SpriteDef.Ui("UI_Locked", 56, 64, Padlock);
         yield return SpriteDef.Ui("UI_VideoMark", 48, 40, VideoMark);
-        yield return SpriteDef.Ui("UI_New", 72, 36, NewTag);
         yield return SpriteDef.Ui("UI_Gacha_Machine", 300, 400, Gacha.Machine);
         yield return SpriteDef.Ui("UI_Gacha_Capsule", 72, 72, c => Gacha.Capsule(c, 36, 36, 30, Hex("#FF7FA6")));
         yield return SpriteDef.Ui("UI_Gacha_Handle", 80, 80, Gacha.Handle);
@@ -66,13 +65,6 @@ public static partial class UiKit
         Sticker(c, badge, Hex("#FF6B6B"), 4);
         using var tri = RoundPoly(2, 19, 12, 31, 20, 19, 28);
         FillPath(c, tri, SKColors.White);
-    }
-
-    private static void NewTag(SKCanvas c)
-    {
-        using var tag = RRect(4, 4, 64, 26, 13);
-        Sticker(c, tag, Hex("#FF5A5F"), 4);
-        OutlinedText(c, "NEW", 36, 25, 19, SKColors.White, Hex("#B3263A"), 2f);
     }
 
     private static void Burst(SKCanvas c)

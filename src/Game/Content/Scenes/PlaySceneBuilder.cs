@@ -32,6 +32,7 @@ public static partial class PlaySceneBuilder
         play.TapArea = new GameObject(nameof(TapArea), scene).AddComponent<TapArea>();
         play.CanvasMain = BuildCanvasMain();
         play.CanvasPlaying = BuildCanvasPlaying();
+        ScreenWipe.Attach(play.CanvasMain.canvas!, play.CanvasPlaying.canvas!);
         play.Station = BuildPopupCanvases();
         UIStation.Instance = play.Station;
         play.Station.AppVertion = play.Station.World.Services.TryGet<DeviceServices>()?.App.Version ?? "";

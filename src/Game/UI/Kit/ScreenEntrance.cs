@@ -8,7 +8,8 @@ namespace WhiskerHeights.Game.UI;
 /// <summary>
 /// Brings a screen in softly whenever its canvas is switched on: the screen fades in while its pieces rise a
 /// little into place. Between the menu and a run the outgoing screen goes at once and the incoming one arrives
-/// this way, so the switch reads as a transition rather than a cut. The canvas itself is switched exactly when
+/// this way under the lifting curtain of <see cref="ScreenWipe"/>, so the switch reads as a transition rather than
+/// a cut. The canvas itself is switched exactly when
 /// the game asks; this only shapes how the incoming screen looks in its first moments. With reduced motion chosen
 /// the screen only fades.
 /// </summary>

@@ -94,6 +94,22 @@ internal sealed class ScreenTour
         return condition();
     }
 
+    /// <summary>The same screen again with the focus ring shown where the screen puts it (an arrow key), then the mouse hides it again.</summary>
+    private void FocusShot(string name)
+    {
+        var input = world.Services.Get<InputState>();
+        // The ring hidden first (only a real move hides it, so somewhere new each time): the arrow then only shows
+        // it where the focus is, without moving it.
+        input.MovePointer(new System.Numerics.Vector2(2 + ++pointerMoves, 2));
+        Frames(2);
+        input.TapKey(Key.Down);
+        Shot($"{name}-focus", 10);
+        input.MovePointer(new System.Numerics.Vector2(2 + ++pointerMoves, 2));
+        Frames(2);
+    }
+
+    private int pointerMoves;
+
     private void Back()
     {
         world.Services.Get<InputState>().TapKey(Key.Escape);
@@ -106,12 +122,20 @@ internal sealed class ScreenTour
         Shot("loading", 0);
         Until(() => GameSystem.Exists && GameSystem.Instance.IsInitialEnded, 1200);
         Shot("main-menu", 60);
+        FocusShot("main-menu");
 
         // A best score of 12 puts the best line low enough to pass in the first run.
         GameSystem.GetNewCatMgr.SetProgress(eGetWay.MaxScore, 12);
         GameSystem.Instance.canvasMain!.start!.Press();
         Until(() => !Stage.IsNow(eStageState.MainUI), 120);
         Shot("playing-start", 30);
+        // The pause overlay, then the resume count-down before the climb goes on.
+        world.Services.Get<InputState>().TapKey(Key.P);
+        Shot("pause-overlay", 30);
+        FocusShot("pause-overlay");
+        world.Services.Get<InputState>().TapKey(Key.P);
+        Shot("pause-resume-countdown", 20);
+        Frames(200);
         bool shotRun = false, shotRocket = false;
         var seen = new HashSet<string>();
         Climb(30, score =>
@@ -137,17 +161,39 @@ internal sealed class ScreenTour
         HouseAdCardShots();
 
         GameSystem.Instance.canvasMain!.OptionBtn!.Press();
-        if (Until(() => UIStation.IsOpen(eUI.Option), 60)) Shot("options-popup");
+        if (Until(() => UIStation.IsOpen(eUI.Option), 60))
+        {
+            Shot("options-popup");
+            FocusShot("options-popup");
+            // Another language chosen: the line under it says when it takes hold; then the choice goes back.
+            var settings = UIStation.Canvas<PopupOption>().GetAwaiter().GetResult().GameObject.GetComponentsInChildren<OptionSettings>()[0];
+            settings.languageRight!.Press();
+            Shot("options-language-next-start", 10);
+            settings.languageLeft!.Press();
+            Frames(2);
+        }
+        UIStation.Show<PopupStats>();
+        if (Until(() => UIStation.IsOpen(eUI.Stats), 60))
+        {
+            Shot("stats-popup");
+            FocusShot("stats-popup");
+            Back();
+        }
         Back();
 
         UIStation.Show<PopupRate>();
-        if (Until(() => UIStation.IsOpen(eUI.Rate), 60)) Shot("rate-popup");
+        if (Until(() => UIStation.IsOpen(eUI.Rate), 60))
+        {
+            Shot("rate-popup");
+            FocusShot("rate-popup");
+        }
         Back();
 
         GameSystem.Instance.canvasMain!.shop!.Press();
         if (Until(() => UIStation.IsOpen(eUI.Shop), 60))
         {
             Shot("shop-popup");
+            FocusShot("shop-popup");
             var shopPopup = UIStation.Canvas<PopupShop>().GetAwaiter().GetResult();
             if (shopPopup.adsBtn.IsInteractable())
             {
@@ -177,6 +223,7 @@ internal sealed class ScreenTour
         if (Until(() => UIStation.IsOpen(eUI.Item), 60))
         {
             Shot("collection-cats");
+            FocusShot("collection-cats");
             var collection = UIStation.Canvas<PopupItem>().GetAwaiter().GetResult();
             collection.platform.Press();
             Shot("collection-platforms", 30);
@@ -187,7 +234,11 @@ internal sealed class ScreenTour
             if (locked != null)
             {
                 locked.clickapparel.Press();
-                if (Until(() => UIStation.IsOpen(eUI.Detail), 60)) Shot("detail-popup");
+                if (Until(() => UIStation.IsOpen(eUI.Detail), 60))
+                {
+                    Shot("detail-popup");
+                    FocusShot("detail-popup");
+                }
                 Back();
             }
             Back();
@@ -293,11 +344,13 @@ internal sealed class ScreenTour
             else if (UIStation.IsOpen(eUI.Revive))
             {
                 Once("revive-popup", 40);
+                if (shots && seen.Add("revive-focus")) FocusShot("revive-popup");
                 Back();
             }
             else if (UIStation.IsOpen(eUI.Gift))
             {
                 Once("gift-popup", 40);
+                if (shots && seen.Add("gift-focus")) FocusShot("gift-popup");
                 Back();
             }
             else if (Stage.IsNow(eStageState.MainUI))

@@ -40,6 +40,8 @@ public sealed class DesktopBackend : IDisposable
     public DesktopWindow Window => window ?? throw new InvalidOperationException("The window is not open yet.");
 
     /// <summary>Opens the window and registers the backend's services on <paramref name="world"/>.</summary>
+    /// <param name="world">The world the backend's services are registered on.</param>
+    /// <param name="settings">The window's size, icon and start-up uploads.</param>
     /// <param name="contentDir">The built content folder (fonts are found under its <c>Font</c> folder).</param>
     public static DesktopBackend Start(World world, WindowSettings settings, string contentDir)
     {
@@ -111,7 +113,7 @@ public sealed class DesktopBackend : IDisposable
         world.Services.Set<ITextMeasurer>(Text);
         world.Services.Set<IRenderer>(Renderer);
         RenderSystem.Attach(world, Renderer);
-        Input = RaylibInput.Attach(world, Window.ToggleFullscreen);
+        Input = RaylibInput.Attach(world, () => toggleAsked = true);
         world.Services.Set<IWindowControl>(Window);
         UpdateScreen();
     }
@@ -132,11 +134,19 @@ public sealed class DesktopBackend : IDisposable
     /// <summary>The sound backend: raylib's device, or the silent backend on a machine without one.</summary>
     public IAudioBackend Audio { get; private set; } = null!;
 
+    private bool toggleAsked;
+
     /// <summary>Reports focus changes to the world and starts drawing a frame.</summary>
     public void BeginFrame()
     {
         var bg = Window.PollBackground();
         if (bg.HasValue) world.Pause(bg.Value);
+        if (toggleAsked)
+        {
+            // Between frames, never inside one: the frame drawn before the switch is whole.
+            toggleAsked = false;
+            Window.ToggleFullscreen();
+        }
         Window.Track();
         UpdateScreen();
         RL.BeginDrawing();

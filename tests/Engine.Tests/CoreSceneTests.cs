@@ -4,6 +4,27 @@ namespace WhiskerHeights.Engine.Tests;
 
 public class CoreSceneTests
 {
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_object_made_in_a_scene_joins_that_scene_and_its_world_whichever_world_was_made_last(bool persistent)
+    {
+        var world = TestWorld.Make();
+        world.Scenes.Register(1, "Play", _ => { });
+        var scene = persistent ? world.Scenes.PersistentScene : world.Scenes.ActiveScene;
+        var other = TestWorld.Make();
+
+        var go = new GameObject("Made", scene);
+
+        Assert.Same(world, go.World);
+        Assert.Same(scene, go.Scene);
+        Assert.Contains(go, scene.RootObjects);
+        Assert.Empty(other.Scenes.ActiveScene.RootObjects);
+        world.MakeCurrent();
+        world.Scenes.LoadScene(1);
+        Assert.Equal(!persistent, go.IsDestroyed);
+    }
+
     [Fact]
     public void Loading_by_build_index_keeps_only_objects_marked_to_survive()
     {

@@ -26,6 +26,8 @@ internal sealed class EarlyStart
     private long frames;
     private int quickFrames;
 
+    /// <param name="world">The world the worker steps until it hands it back.</param>
+    /// <param name="clock">The real clock the loading frames are stepped by.</param>
     /// <param name="start">Registers the services and starts the session (on the worker thread).</param>
     /// <param name="shouldStop">True when no more frames should run here: interactive, quitting, or near the limit (given the frames run so far).</param>
     public EarlyStart(World world, IClock clock, Action start, Func<long, bool> shouldStop)

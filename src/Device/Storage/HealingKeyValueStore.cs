@@ -36,6 +36,7 @@ public sealed class HealingKeyValueStore : IKeyValueStore, IStoreHealth, IDispos
     }
 
     /// <summary>Opens the store at <paramref name="filePath"/>, healing or working around whatever is wrong with it. Never throws for the file's state.</summary>
+    /// <param name="filePath">The database file; its folder exists.</param>
     /// <param name="now">The wall clock, for the dated name of a damaged file.</param>
     public static HealingKeyValueStore Open(string filePath, Func<DateTimeOffset> now)
     {

@@ -142,9 +142,9 @@ public sealed partial class AssetStore
             }
             if (!Resolve<T>(address, out var template, out var decoder))
                 throw new AssetNotFoundException(address, typeof(T), DescribeMiss(address));
-            Task<T> task = template != null
-                ? Task.FromResult((T)(object)template)
-                : LoadFile<T>(address, decoder!);
+            Task<T> task = template == null ? LoadFile<T>(address, decoder!)
+                : template.HasRequirements ? AfterRequirements<T>(template)
+                : Task.FromResult((T)(object)template);
             lock (gate)
             {
                 if (!task.IsFaulted && !task.IsCanceled) tasks[key] = task;
@@ -157,6 +157,12 @@ public sealed partial class AssetStore
         {
             return Task.FromException<T>(ex);
         }
+    }
+
+    private async Task<T> AfterRequirements<T>(ObjectTemplate template) where T : class
+    {
+        await template.WhenRequirementsLoaded(this).ConfigureAwait(true);
+        return (T)(object)template;
     }
 
     /// <summary>Loads the asset at a location found through <see cref="Locators"/>.</summary>

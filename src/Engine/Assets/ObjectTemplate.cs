@@ -21,6 +21,37 @@ public sealed class ObjectTemplate : INamedAsset
     /// <summary>Builds one new object tree in the given world, at the scene root.</summary>
     public Func<World, GameObject> Create { get; }
 
+    private readonly List<Func<AssetStore, Task>> requirements = new();
+
+    /// <summary>
+    /// Declares an asset the factory reads while it builds (an atlas its sprites come from). Loading the template
+    /// through the store then finishes only once that asset's load has finished, as a bundle waits for the bundles
+    /// it depends on; a template made while its pictures were still on their way would keep empty ones.
+    /// </summary>
+    public ObjectTemplate Requires<T>(string address) where T : class
+    {
+        AssetAddress.RelativePath(address);
+        requirements.Add(store => store.LoadAsync<T>(address));
+        return this;
+    }
+
+    /// <summary>Whether <see cref="Requires{T}"/> named anything.</summary>
+    internal bool HasRequirements => requirements.Count > 0;
+
+    /// <summary>
+    /// Completes when every required asset's load has ended. A failed requirement is not this template's error:
+    /// the asset's own users report it, and the factory draws what it finds.
+    /// </summary>
+    internal async Task WhenRequirementsLoaded(AssetStore store)
+    {
+        foreach (var load in requirements)
+        {
+            var task = load(store);
+            if (!task.IsCompleted) await ((Task)task.ContinueWith(static _ => { }, CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default)).ConfigureAwait(true);
+        }
+    }
+
     /// <summary>
     /// Makes a new object from the template. With a parent, the object becomes its child and keeps the local
     /// position, rotation and scale the factory gave it.

@@ -12,13 +12,19 @@ public sealed class GameObject
     private bool activeInHierarchy = true;
 
     public GameObject(string name = "GameObject", Transform? transform = null, World? world = null)
+        : this(name, (world ?? World.Current ?? throw new InvalidOperationException("No world exists: create a World before making objects.")).Scenes.ActiveScene, transform)
+    {
+    }
+
+    /// <summary>Makes a root object in <paramref name="scene"/> (a scene's builder makes its objects in the scene it builds).</summary>
+    public GameObject(string name, Scene scene, Transform? transform = null)
     {
         Name = name;
         InstanceId = Interlocked.Increment(ref nextInstanceId);
-        World = world ?? World.Current ?? throw new InvalidOperationException("No world exists: create a World before making objects.");
+        World = scene.World;
         Transform = transform ?? new Transform();
         Transform.GameObject = this;
-        Scene = World.Scenes.ActiveScene;
+        Scene = scene;
         Scene.AddRoot(this);
     }
 

@@ -17,8 +17,8 @@ public sealed class SceneManager
     internal SceneManager(World world)
     {
         this.world = world;
-        persistent = new Scene("DontDestroyOnLoad", -1) { IsLoaded = true };
-        ActiveScene = new Scene("Untitled", -2) { IsLoaded = true };
+        persistent = new Scene(world, "DontDestroyOnLoad", -1) { IsLoaded = true };
+        ActiveScene = new Scene(world, "Untitled", -2) { IsLoaded = true };
     }
 
     public Scene ActiveScene { get; private set; }
@@ -55,7 +55,7 @@ public sealed class SceneManager
         var roots = old.RootObjects.ToArray();
         foreach (var r in roots) GameObject.Destroy(r);
         old.IsLoaded = false;
-        var scene = new Scene(name, buildIndex);
+        var scene = new Scene(world, name, buildIndex);
         ActiveScene = scene;
         build(scene);
         scene.IsLoaded = true;

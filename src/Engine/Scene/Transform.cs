@@ -4,7 +4,7 @@ namespace WhiskerHeights.Engine.Scene;
 
 /// <summary>
 /// Position, z rotation (degrees, counter-clockwise) and scale of a <see cref="GameObject"/>, relative to its parent.
-/// World units for play objects; UI objects use <see cref="RectTransform"/> in canvas pixels.
+/// World units for play objects; UI objects use <see cref="UI.RectTransform"/> in canvas pixels.
 /// The z of a position orders sprites (smaller z is nearer the camera) and adds up along the parent chain.
 /// </summary>
 public class Transform

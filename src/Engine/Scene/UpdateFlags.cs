@@ -12,9 +12,9 @@ internal static class UpdateFlags
 
     private static (bool, bool) Compute(Type t)
     {
-        const BindingFlags F = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
-        bool u = t.GetMethod("Update", F, Type.EmptyTypes)?.DeclaringType != typeof(Component);
-        bool f = t.GetMethod("FixedUpdate", F, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+        const BindingFlags members = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+        bool u = t.GetMethod("Update", members, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+        bool f = t.GetMethod("FixedUpdate", members, Type.EmptyTypes)?.DeclaringType != typeof(Component);
         return (u, f);
     }
 }

@@ -9,7 +9,7 @@ namespace WhiskerHeights.Game.Autoplay;
 /// <summary>
 /// The built-in player's look into the shop and the collection between runs: when the coins cover a draw it opens
 /// the shop, adopts (up to <see cref="MaxDrawsPerVisit"/> cats), waits for each reveal and closes it; then, when a
-/// newly got cat is waiting, it opens the collection and picks that cat. <see cref="Step"/> runs one frame of the
+/// newly got cat is waiting, it opens the collection and picks that cat. <see cref="Step(int)"/> runs one frame of the
 /// visit and returns true while the visit is busy; it ends by itself.
 /// </summary>
 public sealed partial class ShoppingVisit : IAutoplayVisit

@@ -16,12 +16,12 @@ public sealed partial class GameSystem
         if (paused)
         {
             SaveData();
-            GameServices.Current.DoNotification();
+            GameServices.Of(World).DoNotification();
             Notify(true);
         }
         else
         {
-            GameServices.Current.CancelPush();
+            GameServices.Of(World).CancelPush();
             Notify(false);
         }
     }
@@ -29,7 +29,7 @@ public sealed partial class GameSystem
     protected override void OnApplicationQuit()
     {
         SaveData();
-        GameServices.Current.DoNotification();
+        GameServices.Of(World).DoNotification();
     }
 
     public void SaveData() => PlayerDataSystem.Instance.SaveData();

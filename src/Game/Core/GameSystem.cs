@@ -75,7 +75,7 @@ public sealed partial class GameSystem : SingletonMono<GameSystem>, IInitialSubj
         if (!await NextFrame(timers, destroyed)) return;
         DpiSystem.Instance.Notify();
         if (!await NextFrame(timers, destroyed)) return;
-        GameServices.Current.InitNotifications();
+        GameServices.Of(World).InitNotifications();
         if (!await NextFrame(timers, destroyed)) return;
         ValueSystem.Instance.Init();
         Init();
@@ -120,7 +120,7 @@ public sealed partial class GameSystem : SingletonMono<GameSystem>, IInitialSubj
         GameTask.Forget(getNewCatManager.Initialize(), "Unlock progress start-up");
         stageMgr.Initialize(platformCtrl);
         MainCamera.Register(TapArea);
-        GameServices.Current.InitializeGacha();
+        GameServices.Of(World).InitializeGacha();
     }
 
     public void GameFail() => MainCamera.ZoomOut(PlatformCtrl.StackNum);

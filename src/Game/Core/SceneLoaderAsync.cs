@@ -49,7 +49,7 @@ public sealed class SceneLoaderAsync : Component, IInitialObserver
     {
         var timers = World.Timers;
         World.Time.TargetFrameRate = 60;
-        GameServices.Current.InitializeNetworkMonitor();
+        GameServices.Of(World).InitializeNetworkMonitor();
         await timers.NextFrame();
 
         DpiSystem.Initialize();
@@ -59,7 +59,7 @@ public sealed class SceneLoaderAsync : Component, IInitialObserver
         await timers.NextFrame();
 
         Log.Info("AdsSystem.Instance.Initialize()");
-        GameServices.Current.InitializeAds();
+        GameServices.Of(World).InitializeAds();
         Log.Info("PlayerDataSystem.Instance.Init()");
         PlayerDataSystem.Instance.Init();
         PlayerPrefsSystem.SwitchLanguage();
@@ -90,7 +90,7 @@ public sealed class SceneLoaderAsync : Component, IInitialObserver
         if (scene.BuildIndex != PlaySceneIndex) return;
         var game = GameSystem.Instance;
         game.Register(this);
-        var ads = GameServices.Current.AdsInitialObserver;
+        var ads = GameServices.Of(World).AdsInitialObserver;
         if (ads != null) game.Register(ads);
     }
 

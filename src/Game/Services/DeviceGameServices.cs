@@ -12,14 +12,16 @@ public sealed class DeviceGameServices : IGameServices
 
     public IInitialObserver? AdsInitialObserver => AdsSystem.Instance;
 
-    public DeviceGameServices()
+    public void ShowBanner() => AdsSystem.Instance.ShowBanner();
+
+    public void HideBanner() => AdsSystem.Instance.HideBanner();
+
+    public void ShowInterstitial() => AdsSystem.Instance.ShowInterstitial();
+
+    public void ReportScoreMilestones()
     {
-        // The stage reaches the ads and analytics through these links; without this service it runs without them.
-        StageLinks.ShowBanner = static () => AdsSystem.Instance.ShowBanner();
-        StageLinks.HideBanner = static () => AdsSystem.Instance.HideBanner();
-        StageLinks.ShowInterstitial = static () => AdsSystem.Instance.ShowInterstitial();
-        StageLinks.AnalyticsMaxScore = static () => GameTask.Forget(AnalyticsSystem.MaxScore(), "Best-score milestone");
-        StageLinks.AnalyticsCumScore = static () => GameTask.Forget(AnalyticsSystem.CumScore(), "Cumulative-score milestone");
+        GameTask.Forget(AnalyticsSystem.MaxScore(), "Best-score milestone");
+        GameTask.Forget(AnalyticsSystem.CumScore(), "Cumulative-score milestone");
     }
 
     public void InitializeNetworkMonitor() => NetworkMonitor.Instance.Initialize();

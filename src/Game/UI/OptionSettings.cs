@@ -22,6 +22,7 @@ public sealed class OptionSettings : Component
     public Button? languageLeft;
     public Button? languageRight;
     public Text? languageName;
+    public Text? languageHint;
     public Button? statsButton;
     public readonly Sprite?[] toggleSprites = new Sprite?[2];
 
@@ -94,6 +95,8 @@ public sealed class OptionSettings : Component
         }
         if (motionToggle != null) ShowToggle(motionToggle, GameSettings.ReducedMotion);
         if (languageName != null) UiKit.Localize(languageName, LanguageNameKey(ShownLanguage));
+        // The texts change at the next start; until then a line under the choice says so.
+        languageHint?.GameObject.SetActive(ShownLanguage != LocalizationTable.language);
     }
 
     /// <summary>The text key of a language's own name.</summary>

@@ -23,12 +23,14 @@ public sealed class ImagePrefetcher : IDisposable
     /// <summary>Starts decoding each of these image files on the thread pool (once per path).</summary>
     public void Prefetch(IEnumerable<string> paths)
     {
-        foreach (var path in paths)
-        {
-            string full = Path.GetFullPath(path);
-            pending.GetOrAdd(full, static p => Task.Run(() => Decode(p)));
-        }
+        foreach (var path in paths) Prefetch(path);
     }
+
+    /// <summary>Starts decoding one image file on the thread pool, unless it already is.</summary>
+    public void Prefetch(string path) => pending.GetOrAdd(Path.GetFullPath(path), static p => Task.Run(() => Decode(p)));
+
+    /// <summary>Whether <paramref name="path"/> was prefetched and is decoded, so taking it won't wait.</summary>
+    public bool IsDecoded(string path) => pending.TryGetValue(Path.GetFullPath(path), out var task) && task.IsCompleted;
 
     /// <summary>
     /// The decoded page for <paramref name="path"/> with its mipmaps (width 0 when it cannot be read): the

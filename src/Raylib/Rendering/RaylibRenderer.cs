@@ -20,6 +20,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private CameraCommand camera;
     private bool scissorOn;
 
+    /// <param name="text">Draws the text commands.</param>
     /// <param name="images">Decodes texture pages off the game thread; pages it was told about early upload at once.</param>
     /// <param name="earlyPages">Pages the first screens draw, which may upload while the game is still loading.</param>
     public RaylibRenderer(TextDrawer text, ImagePrefetcher? images = null, IReadOnlyList<string>? earlyPages = null)

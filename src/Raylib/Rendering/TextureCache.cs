@@ -67,6 +67,15 @@ public sealed class TextureCache : IDisposable
         }
         var page = texture.PickPage(wantedScale, WindowScale);
         int index = IndexOf(texture, page);
+        if (!slot.Tried[index] && Loaded(slot) is int served && !IsReady(page.ImagePath))
+        {
+            // A sharper page is wanted (the window grew, say on going fullscreen): it decodes off the game thread
+            // while the page already uploaded is drawn, so nothing waits and nothing drops out for a frame.
+            images.Prefetch(page.ImagePath);
+            tex = slot.Textures[served];
+            pageScale = texture.Pages[served].Scale;
+            return true;
+        }
         if (TryLoad(slot, texture, index, out tex))
         {
             pageScale = page.Scale;
@@ -84,6 +93,17 @@ public sealed class TextureCache : IDisposable
         pageScale = 1;
         return false;
     }
+
+    private static int? Loaded(TextureSlot slot)
+    {
+        for (int i = 0; i < slot.Textures.Length; i++)
+        {
+            if (slot.Textures[i].Id != 0) return i;
+        }
+        return null;
+    }
+
+    private bool IsReady(string path) => images.IsDecoded(path) || early.ContainsKey(Path.GetFullPath(path));
 
     private static int IndexOf(TextureRef texture, TexturePage page)
     {

@@ -9,7 +9,7 @@ namespace WhiskerHeights.Game.Tests.Core;
 
 public class StartUpTests
 {
-    private sealed class RecordingServices(List<string> log) : IGameServices, IInitialObserver
+    private sealed class RecordingServices(List<string> log, bool stageCalls = false) : IGameServices, IInitialObserver
     {
         public IInitialObserver? AdsInitialObserver => this;
 
@@ -26,6 +26,19 @@ public class StartUpTests
         public void InitializeGacha() => log.Add("gacha");
 
         public void OnInitialEnd() => log.Add("ads start-up end");
+
+        public void ShowBanner() => Stage("banner");
+
+        public void HideBanner() => Stage("hide banner");
+
+        public void ShowInterstitial() => Stage("interstitial");
+
+        public void ReportScoreMilestones() => Stage("milestones");
+
+        private void Stage(string call)
+        {
+            if (stageCalls) log.Add(call);
+        }
     }
 
     private sealed class PauseProbe(List<string> log) : iAppPauseObserver
@@ -99,6 +112,24 @@ public class StartUpTests
         int done = lines.FindIndex(l => l.StartsWith("preloaded ", StringComparison.Ordinal));
         Assert.True(ads >= 0 && ads < save && save < preload && preload < done, string.Join("\n", lines));
         Assert.Null(game.Session.Failure);
+    }
+
+    [Fact]
+    public void The_stage_shows_its_ads_and_reports_milestones_through_the_worlds_device_services()
+    {
+        var log = new List<string>();
+        using var game = new GameHostHarness();
+        game.World.Services.Set<IGameServices>(new RecordingServices(log, stageCalls: true));
+        game.Start();
+        game.WaitUntil(() => GameSystem.Instance.IsInitialEnded, 240, "start-up end");
+        Assert.Equal(["banner", "milestones"], log.Where(l => l is "banner" or "milestones"));
+        log.Clear();
+
+        GameSystem.StageMgr.SetState(eStageState.ClassicPlaying);
+        GameSystem.StageMgr.SetState(eStageState.Fail);
+        GameSystem.StageMgr.SetState(eStageState.MainUI);
+
+        Assert.Equal(["hide banner", "interstitial", "banner", "milestones"], log);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ namespace WhiskerHeights.Game.Tests.Tour;
 /// <summary>Every character of every text in a frame's draw list is in the codepoint list of the font that draws it.</summary>
 internal static class DrawnTextChecks
 {
+    /// <param name="list">The frame's draws; null is itself a problem (nothing was drawn).</param>
     /// <param name="whereIs">Names the objects that show a text, so a problem says where it is.</param>
     public static List<string> Problems(DrawList? list, Func<string, string> whereIs)
     {

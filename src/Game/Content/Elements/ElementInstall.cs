@@ -34,8 +34,6 @@ public static class ElementInstall
     {
         ContentTemplates.Add(RegisterAll);
         DeviceGameServices.GachaInitializer = StartGacha;
-        CollectionLinks.CancelCatSelect = CatPage.CancelCatSelect;
-        CollectionLinks.CanclePlatformSelect = PlatformPage.CanclePlatformSelect;
     }
 
     /// <summary>A fresh machine for each play-scene start (the old cool-down timer stops first).</summary>

@@ -20,7 +20,7 @@ public static class MarkerLooks
         box.IsTrigger = true;
         box.Size = new Vector2(2.6f, 0.5f);
         box.Offset = new Vector2(0f, -0.25f);
-        go.AddComponent<Platform>();
+        go.AddComponent<Platform>().CanclePlatformSelect = PlatformPage.CanclePlatformSelect;
         return go;
     }
 

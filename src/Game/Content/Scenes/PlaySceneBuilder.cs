@@ -21,30 +21,29 @@ public static partial class PlaySceneBuilder
 
     public static void Build(Scene scene)
     {
-        _ = scene;
         var play = new PlayScene();
         if (!MusicSystem.Exists) BuildMusicSystem();
-        play.Pool = new GameObject(nameof(PoolSystem)).AddComponent<PoolSystem>();
+        play.Pool = new GameObject(nameof(PoolSystem), scene).AddComponent<PoolSystem>();
         PoolSystem.Instance = play.Pool;
 
         play.Camera = BuildCamera();
-        play.Background = new GameObject(nameof(BGLayout)).AddComponent<BGLayout>();
-        play.Platforms = new GameObject(nameof(PlatformController)).AddComponent<PlatformController>();
-        play.TapArea = new GameObject(nameof(TapArea)).AddComponent<TapArea>();
+        play.Background = new GameObject(nameof(BGLayout), scene).AddComponent<BGLayout>();
+        play.Platforms = new GameObject(nameof(PlatformController), scene).AddComponent<PlatformController>();
+        play.TapArea = new GameObject(nameof(TapArea), scene).AddComponent<TapArea>();
         play.CanvasMain = BuildCanvasMain();
         play.CanvasPlaying = BuildCanvasPlaying();
         ScreenWipe.Attach(play.CanvasMain.canvas!, play.CanvasPlaying.canvas!);
         play.Station = BuildPopupCanvases();
         UIStation.Instance = play.Station;
         play.Station.AppVertion = play.Station.World.Services.TryGet<DeviceServices>()?.App.Version ?? "";
-        BuildDebugger();
+        BuildDebugger(scene);
         SaveNotice.Build();
         FocusNavigator.Build();
         StatsRecorder.Build();
         AudioSettings.Build();
 
         // The game system is made inactive so its Awake runs only once its fields are wired.
-        var systemGo = new GameObject(nameof(GameSystem));
+        var systemGo = new GameObject(nameof(GameSystem), scene);
         systemGo.SetActive(false);
         var system = systemGo.AddComponent<GameSystem>();
         system.mainCamera = play.Camera;
@@ -53,6 +52,13 @@ public static partial class PlaySceneBuilder
         system.tapArea = play.TapArea;
         system.canvasMain = play.CanvasMain;
         system.canvasPlaying = play.CanvasPlaying;
+        system.stageMgr.Links = new StageLinks
+        {
+            Services = GameServices.Of(systemGo.World),
+            RevivePopShow = PopupRevive.PopShow,
+            GiftPopShow = PopupGift.PopShow,
+            GiftPopupDetach = PopupGift.Detach,
+        };
         GameSystem.Instance = system;
         play.System = system;
         Building?.Invoke(play);
@@ -60,16 +66,16 @@ public static partial class PlaySceneBuilder
     }
 
     /// <summary>The developer keys (S saves, Q adds coins) exist only in development builds or with the development saves.</summary>
-    private static void BuildDebugger()
+    private static void BuildDebugger(Scene scene)
     {
-        bool devSaves = World.Current?.Services.TryGet<GameSession>()?.Options.DevSaves ?? false;
+        bool devSaves = scene.World.Services.TryGet<GameSession>()?.Options.DevSaves ?? false;
 #if DEBUG
         const bool developmentBuild = true;
 #else
         const bool developmentBuild = false;
 #endif
         if (!developmentBuild && !devSaves) return;
-        var debugger = new GameObject(nameof(Debugger)).AddComponent<Debugger>();
+        var debugger = new GameObject(nameof(Debugger), scene).AddComponent<Debugger>();
         debugger.cancheat = true;
         Debugger.Instance = debugger;
     }

@@ -4,6 +4,7 @@ using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Content.Scenes;
 using WhiskerHeights.Game.Play;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Content;
 
@@ -74,6 +75,7 @@ public static class PlayField
         box.Offset = new Vector2(0f, 0.675f);
         var cat = catGo.AddComponent<Cat>();
         cat.boxCollider2D = box;
+        cat.CancelCatSelect = CatPage.CancelCatSelect;
         // A lower rocket arc than the default: the cat still outruns every platform of the waterfall (it clears each
         // level with 1.9 units to spare), but it hangs only about 3.6 above the new top, so the camera that rides
         // 2.35 above it keeps the platforms pouring in under it in view.

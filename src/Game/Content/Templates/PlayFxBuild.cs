@@ -133,8 +133,8 @@ internal static class PlayFxBuild
         go.Transform.SetParent(parent.Transform, false);
         go.Transform.LocalPosition = new Vector3(0f, 0f, z);
         var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = LookSprites.Get(sprite);
         r.SortingOrder = order;
+        LookSprites.Assign(r, sprite);
         return r;
     }
 }

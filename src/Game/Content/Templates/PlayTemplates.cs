@@ -1,4 +1,5 @@
 using WhiskerHeights.Engine.Assets;
+using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Framework;
 
@@ -33,8 +34,12 @@ public static class PlayTemplates
         foreach (var name in ParticleLooks.Names) Add(store, eBundle.Particle, name, w => ParticleLooks.Build(w, name));
     }
 
+    // Every play-field look takes its sprites from these two atlases while it is built, so its template is ready
+    // only once they are: the play scene starts while the preload may still be decoding them.
     private static void Add(AssetStore store, eBundle bundle, string name, Func<World, GameObject> create) =>
-        store.RegisterTemplate(ResourceStation.Address(bundle, name, sFileExtension.Prefab), create);
+        store.RegisterTemplate(ResourceStation.Address(bundle, name, sFileExtension.Prefab), create)
+            .Requires<SpriteAtlas>(ResourceStation.Address(eBundle.PlatformAtlas, "PlayAtlas", sFileExtension.SrpiteAtlas))
+            .Requires<SpriteAtlas>(ResourceStation.Address(eBundle.PlatformAtlas, "PlatformAtlas", sFileExtension.SrpiteAtlas));
 
     private static string[] MakeNames(string prefix, int count)
     {

@@ -33,6 +33,10 @@ internal static class OptionSettingsLayout
         var name = UiKit.Node("LanguageName", panel, UiKit.Centre, new Vector2(ControlX, -230f), new Vector2(170f, 44f));
         settings.languageName = UiKit.Words(name, "", 28f, UiPalette.Ink);
         settings.languageName.Wrap = false;
+        var hint = UiKit.Node("LanguageHint", panel, UiKit.Centre, new Vector2(ControlX, -263f), new Vector2(250f, 22f));
+        settings.languageHint = UiKit.Label(hint, "UI_LanguageNextStart", 17f, UiPalette.InkSoft);
+        settings.languageHint.Wrap = false;
+        hint.GameObject.SetActive(false);
 
         settings.statsButton = UiKit.Button("ButtonStats", panel, UiKit.Centre, new Vector2(-105f, -318f), new Vector2(200f, 80f),
             UiSprites.ButtonBlue, UiPalette.Blue, UiSprites.IconCrown, "UI_Stats", 30f);

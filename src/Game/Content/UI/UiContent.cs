@@ -37,9 +37,6 @@ public static class UiContent
         CanvasMain.BuildLayout = CanvasMainLayout.Build;
         CanvasPlaying.BuildLayout = CanvasPlayingLayout.Build;
         GamePause.BuildLayout = GamePauseLayout.Build;
-        StageLinks.RevivePopShow = PopupRevive.PopShow;
-        StageLinks.GiftPopShow = PopupGift.PopShow;
-        StageLinks.GiftPopupDetach = PopupGift.Detach;
         PlaySceneBuilder.Building -= OnPlaySceneBuilding;
         PlaySceneBuilder.Building += OnPlaySceneBuilding;
     }

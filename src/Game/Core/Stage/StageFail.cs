@@ -29,7 +29,7 @@ public class StageFail : StageState
             ctrl.Clear(ctrl.movings);
             ctrl.got_bonus = 0;
         }
-        StageLinks.ShowInterstitial?.Invoke();
+        StageMgr.Links.Services.ShowInterstitial();
         bool giftOpen = UIStation.Exists && UIStation.IsOpen(eUI.Gift);
         if (!giftOpen && GameSystem.Exists) GameSystem.Instance.RateRule();
     }

@@ -1,25 +1,23 @@
+using WhiskerHeights.Game.Framework;
+
 namespace WhiskerHeights.Game.Core;
 
 /// <summary>
-/// The stage's calls into services that are wired at composition time (ads, analytics, the revive and gift popups).
-/// Each link is empty until the composition root sets it, so the stage runs headless without them.
+/// The stage's calls into what is wired when the play scene is built: the device services (ads, analytics) and the
+/// revive and gift popups. The play scene's builder hands one to the stage manager; until then the stage runs
+/// without ads and analytics and shows the popups' own line-up entries.
 /// </summary>
-public static class StageLinks
+public sealed class StageLinks
 {
-    /// <summary>Overrides the revive popup's line-up entry (PopupRevive.PopShow by default), queued under eUI.Revive.</summary>
-    public static Action<object[]>? RevivePopShow;
+    /// <summary>The device services the stage shows ads and reports milestones through.</summary>
+    public IGameServices Services { get; init; } = NullGameServices.Shared;
 
-    /// <summary>Overrides the gift popup's line-up entry (PopupGift.PopShow by default), queued under eUI.Gift with [observer, gift, unlock action].</summary>
-    public static Action<object[]>? GiftPopShow;
+    /// <summary>The revive popup's line-up entry, queued under eUI.Revive; null for PopupRevive.PopShow.</summary>
+    public Action<object[]>? RevivePopShow { get; init; }
+
+    /// <summary>The gift popup's line-up entry, queued under eUI.Gift with [observer, gift, unlock action]; null for PopupGift.PopShow.</summary>
+    public Action<object[]>? GiftPopShow { get; init; }
 
     /// <summary>Unregisters a gift observer from the gift popup once it exists (awaited when WaitGift ends).</summary>
-    public static Func<WaitGift, Task>? GiftPopupDetach;
-
-    public static Action? ShowBanner;
-    public static Action? HideBanner;
-    public static Action? ShowInterstitial;
-
-    /// <summary>Analytics milestones, reported when the main menu starts.</summary>
-    public static Action? AnalyticsMaxScore;
-    public static Action? AnalyticsCumScore;
+    public Func<WaitGift, Task>? GiftPopupDetach { get; init; }
 }

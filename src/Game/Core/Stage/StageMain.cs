@@ -13,10 +13,10 @@ public class StageMain : StageState
         StageMgr.ClearAllWaitGift();
         StageMgr.SetUngotGiftCats();
         GameSystem.GetNewCatMgr?.CheckNewItem();
-        StageLinks.ShowBanner?.Invoke();
-        StageLinks.AnalyticsMaxScore?.Invoke();
-        StageLinks.AnalyticsCumScore?.Invoke();
+        var services = StageMgr.Links.Services;
+        services.ShowBanner();
+        services.ReportScoreMilestones();
     }
 
-    public override void StateEnd() => StageLinks.HideBanner?.Invoke();
+    public override void StateEnd() => StageMgr.Links.Services.HideBanner();
 }

@@ -25,6 +25,9 @@ public partial class StageManager : IStateObject
     private long bestAtStart;
     private BigFloat moneyAtStart;
 
+    /// <summary>The device services and popups the stage calls; the play scene's builder hands them over.</summary>
+    public StageLinks Links { get; set; } = new();
+
     /// <summary>The run that has just been booked, while the main menu it returned to shows; none at the first menu.</summary>
     public RunSummary? LastRun { get; private set; }
 

@@ -12,7 +12,7 @@ public class StageWaitRecover : StageState
 
     public override void StateStart()
     {
-        Action<object[]> show = StageLinks.RevivePopShow ?? PopupRevive.PopShow;
+        Action<object[]> show = StageMgr.Links.RevivePopShow ?? PopupRevive.PopShow;
         UIStation.AddToLine(eUI.Revive, show, Array.Empty<object>());
     }
 }

@@ -15,14 +15,14 @@ public class WaitGift : StageState
 
     public override void StateEnd()
     {
-        var detach = StageLinks.GiftPopupDetach;
+        var detach = StageMgr.Links.GiftPopupDetach;
         if (detach != null) detach(this).Forget("WaitGift.StateEnd");
     }
 
     /// <summary>Queues the gift popup for the first waiting gift.</summary>
     public void Popup()
     {
-        Action<object[]> show = StageLinks.GiftPopShow ?? PopupGift.PopShow;
+        Action<object[]> show = StageMgr.Links.GiftPopShow ?? PopupGift.PopShow;
         var gift = StageMgr.Get1stGift();
         Action<string> unlock = id => GameSystem.GetNewCatMgr?.AddUnlockCat(id);
         var args = new object[] { this, gift, unlock };

@@ -2,8 +2,9 @@ using WhiskerHeights.Engine.Scene;
 
 namespace WhiskerHeights.Game.Framework;
 
-/// <summary>Finds the registered <see cref="IGameServices"/> of the current world.</summary>
+/// <summary>Finds the <see cref="IGameServices"/> registered in a world.</summary>
 public static class GameServices
 {
-    public static IGameServices Current => World.Current?.Services.TryGet<IGameServices>() ?? NullGameServices.Shared;
+    /// <summary>The world's device-facing services, or ones that do nothing when none are registered.</summary>
+    public static IGameServices Of(World world) => world.Services.TryGet<IGameServices>() ?? NullGameServices.Shared;
 }

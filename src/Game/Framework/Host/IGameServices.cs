@@ -29,4 +29,16 @@ public interface IGameServices
 
     /// <summary>Starts the shop machines.</summary>
     void InitializeGacha();
+
+    /// <summary>Shows the banner ad (the main menu opened).</summary>
+    void ShowBanner() { }
+
+    /// <summary>Hides the banner ad (the main menu closed).</summary>
+    void HideBanner() { }
+
+    /// <summary>Shows an interstitial ad when one is due (a run failed).</summary>
+    void ShowInterstitial() { }
+
+    /// <summary>Reports the best-score and cumulative-score milestones (the main menu opened).</summary>
+    void ReportScoreMilestones() { }
 }

@@ -19,6 +19,9 @@ namespace WhiskerHeights.Game.Play;
 public partial class Cat : Component
 {
     public Transform thisTrans = null!;
+
+    /// <summary>Takes the red frame off a cat in the collection (CatPage.CancelCatSelect); handed over by the cat's template.</summary>
+    public Action<string>? CancelCatSelect;
     public BoxCollider2D? boxCollider2D;
     public Ease Jump_Ease = Ease.OutCubic;
     public float JUMP_POWER = 4f;
@@ -159,7 +162,7 @@ public partial class Cat : Component
         {
             PoolSystem.Instance.Recover(catAnime[i].GameObject, true);
             catAnime.RemoveAt(i);
-            CollectionLinks.CancelCatSelect?.Invoke(PlayerDataSystem.Instance.NowCat);
+            CancelCatSelect?.Invoke(PlayerDataSystem.Instance.NowCat);
             i++;
         }
     }

@@ -27,6 +27,9 @@ public partial class Platform : Component, IStateObject
     public static readonly Vector2 RAISED_LOCALPOS = new(0f, -0.95f);
     public AnimationCurveScriptableObject? AnimationCurve;
     public readonly List<Animator> platformAnime = new();
+
+    /// <summary>Takes the red frame off a cat tree in the collection (PlatformPage.CanclePlatformSelect); handed over by the platform's template.</summary>
+    public Action<string>? CanclePlatformSelect;
     public Tween? tweener;
     public CatTail? tail;
     public PlatformCombo? combo;
@@ -135,7 +138,7 @@ public partial class Platform : Component, IStateObject
         {
             PoolSystem.Instance.Recover(platformAnime[i].GameObject, true);
             platformAnime.RemoveAt(i);
-            CollectionLinks.CanclePlatformSelect?.Invoke(PlayerDataSystem.Instance.NowPlatform);
+            CanclePlatformSelect?.Invoke(PlayerDataSystem.Instance.NowPlatform);
             i++;
         }
     }

@@ -16,7 +16,7 @@ public static class Cats
 
     public static IEnumerable<SpriteDef> Poses() => Frames(CatPose.All);
 
-    /// <summary>The menu cat's idle frames, in an atlas of their own that loads only when the menu cat first acts.</summary>
+    /// <summary>The menu cat's idle frames, in an atlas of their own that the menu loads for its cat; the run never draws from it.</summary>
     public static IEnumerable<SpriteDef> IdleFrames() => Frames(CatPose.Idles);
 
     private static IEnumerable<SpriteDef> Frames(CatPose[] poses)

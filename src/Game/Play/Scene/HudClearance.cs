@@ -169,8 +169,14 @@ public sealed class HudClearance : Component
         if (playing == null || !playing.GameObject.ActiveInHierarchy) return;
         var feedback = playing.GameObject.Find("Feedback")?.GetComponent<WhiskerHeights.Game.UI.RunFeedback>();
         if (feedback == null) return;
-        foreach (var text in new[] { feedback.callout, feedback.newBest })
-            if (text != null && text.Value.Length > 0 && text.Color.A > 0.05f) Add(into, text.GameObject);
+        // Two named labels, looked at one by one: this runs every frame, so no array of them is made.
+        AddShowing(into, feedback.callout);
+        AddShowing(into, feedback.newBest);
+    }
+
+    private static void AddShowing(List<RectF> into, Text? text)
+    {
+        if (text != null && text.Value.Length > 0 && text.Color.A > 0.05f) Add(into, text.GameObject);
     }
 
     private static void Add(List<RectF> into, GameObject? node)

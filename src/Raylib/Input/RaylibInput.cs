@@ -100,20 +100,27 @@ public sealed class RaylibInput
         s.SetPointer(pos, held);
     }
 
+    private bool altAtLastPoll;
+
     private void PollKeys(InputState s)
     {
         presses.Clear();
         for (int code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed()) presses.Add(KeyMap.FromRaylib(code));
         // Each press is a release (if the key was still down from before) and a down, in the order they came.
-        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        bool altNow = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        // A chord can also straddle two polls on a busy frame: Alt down (or pressed) at the last poll, Enter in
+        // this one, and Alt already let go by now. It still counts as Alt+Enter.
+        bool alt = altNow || altAtLastPoll;
+        bool altPressed = false;
         foreach (var key in presses)
         {
             s.SetKey(key, false);
             s.SetKey(key, true);
             // A quick chord comes whole between two frames: Alt counts when it was pressed before Enter.
-            alt |= key is Key.LeftAlt or Key.RightAlt;
+            if (key is Key.LeftAlt or Key.RightAlt) alt = altPressed = true;
             if (key == Key.F11 || (key == Key.Enter && alt)) toggleFullscreen?.Invoke();
         }
+        altAtLastPoll = altNow || altPressed;
         // Then the keys as they are now: a press already let go shows as down in one frame and up in the next.
         foreach (var (key, rk) in KeyMap.All)
         {

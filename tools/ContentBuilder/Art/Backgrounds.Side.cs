@@ -24,23 +24,8 @@ public static partial class Backgrounds
     private static void SideWall(SKCanvas c)
     {
         const float W = 540, H = 960;
-        using var all = RRect(0, 0, W, H, 0);
-        FillPath(c, all, WallBase);
-        Motif(c, WallMotif.Stripes, W, 720);
-        using var wains = RRect(0, 720, W, H - 720, 0);
-        FillPath(c, wains, Hex("#F4EEF0"));
-        using var panelPen = Stroke(Alpha(Line, 0.55f), 4);
-        for (float x = 17.5f; x < W; x += 135)
-        {
-            using var panel = RRect(x, 760, 100, 170, 10);
-            c.DrawPath(panel, panelPen);
-        }
-        using var rail = RRect(0, 708, W, 18, 0);
-        FillLinear(c, rail, P(0, 708), P(0, 726), Hex("#FFFFFF"), Hex("#E2D8DC"));
-        using var railShadow = RRect(0, 724, W, 8, 0);
-        Soft(c, railShadow, Alpha(Hex("#7A6070"), 0.18f), 4);
-        using var crown = RRect(0, 0, W, 26, 0);
-        FillLinear(c, crown, P(0, 0), P(0, 26), Hex("#E9E0E4"), Hex("#FFFFFF"));
+        // Panels every 135 units and a square-cornered rail, so the tile repeats without a seam.
+        WallShell(c, WallMotif.Stripes, firstPanel: 17.5f, panelStep: 135, railRadius: 0);
 
         Landscape(c, 165, 200, 210, 170);
         Sconce(c, 110, 330);

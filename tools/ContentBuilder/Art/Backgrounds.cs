@@ -54,25 +54,7 @@ public static partial class Backgrounds
     private static void Wall(SKCanvas c, RoomStyle r, int seed)
     {
         const float W = 540, H = 960;
-        using var all = RRect(0, 0, W, H, 0);
-        FillPath(c, all, WallBase);
-        Motif(c, r.Motif, W, 720);
-        // Wainscot below the chair rail.
-        using var wains = RRect(0, 720, W, H - 720, 0);
-        FillPath(c, wains, Hex("#F4EEF0"));
-        using var panelPen = Stroke(Alpha(Line, 0.55f), 4);
-        for (float x = 20; x < W; x += 130)
-        {
-            using var panel = RRect(x, 760, 100, 170, 10);
-            c.DrawPath(panel, panelPen);
-        }
-        using var rail = RRect(0, 708, W, 18, 4);
-        FillLinear(c, rail, P(0, 708), P(0, 726), Hex("#FFFFFF"), Hex("#E2D8DC"));
-        using var railShadow = RRect(0, 724, W, 8, 0);
-        Soft(c, railShadow, Alpha(Hex("#7A6070"), 0.18f), 4);
-        // Crown moulding at the top.
-        using var crown = RRect(0, 0, W, 26, 0);
-        FillLinear(c, crown, P(0, 0), P(0, 26), Hex("#E9E0E4"), Hex("#FFFFFF"));
+        WallShell(c, r.Motif, firstPanel: 20, panelStep: 130, railRadius: 4);
         Window(c, r.Window, seed);
         Furniture(c, r.Furniture, seed);
         // Gentle vignette so the middle stays bright.
@@ -190,5 +172,33 @@ public static partial class Backgrounds
                 }
                 break;
         }
+    }
+
+    /// <summary>
+    /// The wall every room view shares: the light base, the wallpaper motif down to the chair rail, the panelled
+    /// wainscot below it, the rail and its shadow, and the crown moulding at the top (540 × 960 units).
+    /// </summary>
+    private static void WallShell(SKCanvas c, WallMotif motif, float firstPanel, float panelStep, float railRadius)
+    {
+        const float W = 540, H = 960;
+        using var all = RRect(0, 0, W, H, 0);
+        FillPath(c, all, WallBase);
+        Motif(c, motif, W, 720);
+        // Wainscot below the chair rail.
+        using var wains = RRect(0, 720, W, H - 720, 0);
+        FillPath(c, wains, Hex("#F4EEF0"));
+        using var panelPen = Stroke(Alpha(Line, 0.55f), 4);
+        for (float x = firstPanel; x < W; x += panelStep)
+        {
+            using var panel = RRect(x, 760, 100, 170, 10);
+            c.DrawPath(panel, panelPen);
+        }
+        using var rail = RRect(0, 708, W, 18, railRadius);
+        FillLinear(c, rail, P(0, 708), P(0, 726), Hex("#FFFFFF"), Hex("#E2D8DC"));
+        using var railShadow = RRect(0, 724, W, 8, 0);
+        Soft(c, railShadow, Alpha(Hex("#7A6070"), 0.18f), 4);
+        // Crown moulding at the top.
+        using var crown = RRect(0, 0, W, 26, 0);
+        FillLinear(c, crown, P(0, 0), P(0, 26), Hex("#E9E0E4"), Hex("#FFFFFF"));
     }
 }

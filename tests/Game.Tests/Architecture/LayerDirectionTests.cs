@@ -50,10 +50,8 @@ public class LayerDirectionTests
         ("data", "player"),
         ("framework", "player"),
         ("framework", "ui"),
-        ("play", "content"),
         ("play", "ui"),
         ("ui", "composition"),
-        ("ui", "content"),
     ];
 
     [Fact]

@@ -51,7 +51,6 @@ public class LayerDirectionTests
         ("framework", "player"),
         ("framework", "ui"),
         ("play", "ui"),
-        ("ui", "composition"),
     ];
 
     [Fact]

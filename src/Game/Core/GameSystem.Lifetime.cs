@@ -1,5 +1,6 @@
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Logging;
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.UI;

@@ -7,6 +7,7 @@ using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Game.Content.Scenes;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game;

@@ -1,6 +1,6 @@
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Play;
 
 namespace WhiskerHeights.Game.Autoplay;
 

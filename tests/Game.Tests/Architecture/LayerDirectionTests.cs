@@ -41,11 +41,6 @@ public class LayerDirectionTests
     /// </summary>
     private static readonly (string From, string To)[] KnownUpward =
     [
-        ("core", "data"),
-        ("core", "framework"),
-        ("core", "play"),
-        ("core", "player"),
-        ("core", "ui"),
         ("data", "player"),
         ("framework", "player"),
         ("framework", "ui"),

@@ -3,6 +3,7 @@ using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Tests.Harness;
 using WhiskerHeights.Game.UI;
 

@@ -1,5 +1,4 @@
 using WhiskerHeights.Engine.Input;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.Tests.Play;

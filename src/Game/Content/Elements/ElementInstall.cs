@@ -41,7 +41,13 @@ public static class ElementInstall
     {
         if (GachaSystem.HasInstance) GachaSystem.Instance.countdownTimer?.Dispose();
         GachaSystem.ResetInstance();
-        GameTask.Forget(GachaSystem.Instance.Initialize(), "Gacha start-up");
+        var machine = GachaSystem.Instance;
+        if (GameSystem.Exists)
+        {
+            machine.ProgressManager = GameSystem.GetNewCatMgr;
+            machine.PauseSubject = GameSystem.Instance;
+        }
+        GameTask.Forget(machine.Initialize(), "Gacha start-up");
     }
 
 }

@@ -2,6 +2,7 @@ using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
+using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Content.Scenes;

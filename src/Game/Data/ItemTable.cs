@@ -46,10 +46,10 @@ public abstract class ItemTable<TRow> : TableBase<TRow> where TRow : struct, iIt
     public int index(string ID) => Row(ID).Index;
 
     /// <summary>The localization key of the item's display name.</summary>
-    protected string LocalName(string ID) => Row(ID).getLocalName();
+    public string LocalName(string ID) => Row(ID).getLocalName();
 
     /// <summary>The localization key of the item's how-to-get text.</summary>
-    protected string LocalInfo(string ID) => Row(ID).getLocalInfo();
+    public string LocalInfo(string ID) => Row(ID).getLocalInfo();
 
     /// <summary>The row under <paramref name="id"/>, or the zero row without logging.</summary>
     protected TRow Row(string id)

@@ -7,12 +7,19 @@ using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.UI;
 
+/// <summary>A page of the collection, as the popup sees it: the pooled page it shows and refreshes.</summary>
+public abstract class CollectionPage : Component
+{
+    /// <summary>Refreshes the markers of every element of the page.</summary>
+    public abstract void Refresh();
+}
+
 /// <summary>
 /// A tab's page: one element per table row (built once, when the page is first enabled; a page reused from the pool
 /// keeps them) and the random button with its in-use marker. What the tabs do differently comes from
 /// <see cref="Kind"/>.
 /// </summary>
-public abstract class CollectionPage<TTable, TRow> : Component
+public abstract class CollectionPage<TTable, TRow> : CollectionPage
     where TTable : ItemTable<TRow>, new()
     where TRow : struct, iItemRow
 {
@@ -73,7 +80,7 @@ public abstract class CollectionPage<TTable, TRow> : Component
     /// <summary>The number of elements for a table of <paramref name="rows"/> rows: all of them.</summary>
     public static int ElementCount(int rows) => rows < totalItems ? rows % totalItems : rows;
 
-    public void Refresh() => Kind.RefreshElements();
+    public override void Refresh() => Kind.RefreshElements();
 
     /// <summary>The random button: a random unlocked item becomes current.</summary>
     protected void RandomPick()

@@ -4,7 +4,6 @@ using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.UI;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
-using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.Player;
 

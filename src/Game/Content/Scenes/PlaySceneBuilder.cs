@@ -52,8 +52,9 @@ public static partial class PlaySceneBuilder
         system.stageMgr.Links = new StageLinks
         {
             Services = GameServices.Of(systemGo.World),
-            RevivePopShow = PopupRevive.PopShow,
-            GiftPopShow = PopupGift.PopShow,
+            QueueRevive = () => UIStation.AddToLine(eUI.Revive, PopupRevive.PopShow, Array.Empty<object>()),
+            QueueGift = args => UIStation.AddToLine(eUI.Gift, PopupGift.PopShow, args),
+            IsGiftOpen = () => UIStation.Exists && UIStation.IsOpen(eUI.Gift),
             GiftPopupDetach = PopupGift.Detach,
         };
         GameSystem.Instance = system;

@@ -1,4 +1,3 @@
-using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.UI;
 

@@ -57,6 +57,12 @@ public static partial class PlaySceneBuilder
             IsGiftOpen = () => UIStation.Exists && UIStation.IsOpen(eUI.Gift),
             GiftPopupDetach = PopupGift.Detach,
         };
+        system.Links = new GameSystemLinks
+        {
+            ShowRate = async () => (await UIStation.Canvas<PopupRate>()).Show(),
+            HideRate = () => UIStation.Hide(eUI.Rate),
+            CloseTopPopup = UIStation.EscapeDo,
+        };
         GameSystem.Instance = system;
         play.System = system;
         PlayScene.Build(play);

@@ -34,6 +34,9 @@ public sealed partial class GameSystem : SingletonMono<GameSystem>, IInitialSubj
         iAppPauseObservers = new List<iAppPauseObserver>();
     }
 
+    /// <summary>The rate prompt and the back key's popup close, handed over by the play scene's builder.</summary>
+    public GameSystemLinks Links { get; set; } = new();
+
     public static MainCamera MainCamera => Instance.mainCamera;
     public static BGLayout BGLayout => Instance.bgLayout;
     public static PlatformController PlatformCtrl => Instance.platformCtrl;

@@ -44,7 +44,6 @@ public class LayerDirectionTests
         ("Play.GameSystem", "UI.CanvasMain", "the game system holds the main screen it shows and hides"),
         ("Play.GameSystem", "UI.CanvasPlaying", "the game system holds the in-play screen it turns on and off"),
         ("Data.LocalizationTable", "Player.PlayerPrefsSystem", "the table takes its language from the preference when it is built"),
-        ("Framework.MusicSystem", "Player.PlayerPrefsSystem", "the audio player reads and stores the mute preferences"),
     ];
 
     [Fact]

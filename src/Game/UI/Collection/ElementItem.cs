@@ -3,10 +3,8 @@ using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
-using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.UI;
 

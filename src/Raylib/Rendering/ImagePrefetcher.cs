@@ -40,10 +40,11 @@ public sealed class ImagePrefetcher : IDisposable
     {
         if (pending.TryRemove(Path.GetFullPath(path), out var task))
         {
-            // Blocking is the point here: the page is needed for this frame and is usually done already.
             try
             {
+#pragma warning disable RS0030 // Blocking is the point here: the page is needed for this frame and is usually done already.
                 return task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
             }
             catch (Exception ex)
             {
@@ -66,7 +67,9 @@ public sealed class ImagePrefetcher : IDisposable
             path = full;
             try
             {
+#pragma warning disable RS0030 // The decode is done (checked above): this reads the page, or throws the decode's failure to be logged.
                 image = task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
             }
             catch (Exception ex)
             {
@@ -93,7 +96,9 @@ public sealed class ImagePrefetcher : IDisposable
         waiting = false;
         try
         {
+#pragma warning disable RS0030 // The decode is done (checked above): this reads the page, or throws the decode's failure to be logged.
             image = task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
         }
         catch (Exception ex)
         {
@@ -142,7 +147,9 @@ public sealed class ImagePrefetcher : IDisposable
             if (!pending.TryRemove(key, out var task)) continue;
             try
             {
+#pragma warning disable RS0030 // Pages nobody drew are freed once: a decode still running is waited for, so its image is not leaked.
                 var image = task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
                 if (image.Width > 0) RL.UnloadImage(image);
             }
             catch (Exception ex)

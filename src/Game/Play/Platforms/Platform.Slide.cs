@@ -31,8 +31,7 @@ public partial class Platform
     /// </summary>
     private void SlideEnded()
     {
-        var tween = tweener;
-        if (tween == null || !tween.IsComplete) return;
+        if (tweener is not { IsComplete: true }) return;
         tweener = null;
         Stack();
     }
@@ -88,8 +87,7 @@ public partial class Platform
     {
         var tween = tweener;
         tweener = null;
-        if (tween == null) return;
-        tween.Pause();
-        tween.Kill();
+        tween?.Pause();
+        tween?.Kill();
     }
 }

@@ -133,7 +133,16 @@ public sealed class PopupDim : Component
         Tweens.Kill(veil);
         veil.Color = popup.rawImagebg!.Color;
         var image = veil;
-        Tweens.ToAlpha(() => image.Color, c => image.Color = c, 0f, FADE_SECONDS).SetTarget(image).SetDelay(HOLD_SECONDS)
+        if (veilGet == null || veilSet == null)
+        {
+            // The veil is made once, so its getter and setter are too: each popup that leaves makes no closure.
+            veilGet = () => image.Color;
+            veilSet = c => image.Color = c;
+        }
+        Tweens.ToAlpha(veilGet, veilSet, 0f, FADE_SECONDS).SetTarget(image).SetDelay(HOLD_SECONDS)
             .SetEase(Ease.InOutSine);
     }
+
+    private Func<WhiskerHeights.Engine.Mathx.Color>? veilGet;
+    private Action<WhiskerHeights.Engine.Mathx.Color>? veilSet;
 }

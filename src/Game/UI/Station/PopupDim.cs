@@ -132,16 +132,16 @@ public sealed class PopupDim : Component
         if (!HasBackdrop(popup)) return;
         Tweens.Kill(veil);
         veil.Color = popup.rawImagebg!.Color;
-        var image = veil;
-        if (veilGet == null || veilSet == null)
-        {
-            // The veil is made once, so its getter and setter are too: each popup that leaves makes no closure.
-            veilGet = () => image.Color;
-            veilSet = c => image.Color = c;
-        }
-        Tweens.ToAlpha(veilGet, veilSet, 0f, FADE_SECONDS).SetTarget(image).SetDelay(HOLD_SECONDS)
+        // The veil is made once, so its getter and setter are too: each popup that leaves makes no closure.
+        veilGet ??= VeilColor;
+        veilSet ??= SetVeilColor;
+        Tweens.ToAlpha(veilGet, veilSet, 0f, FADE_SECONDS).SetTarget(veil).SetDelay(HOLD_SECONDS)
             .SetEase(Ease.InOutSine);
     }
+
+    private WhiskerHeights.Engine.Mathx.Color VeilColor() => veil!.Color;
+
+    private void SetVeilColor(WhiskerHeights.Engine.Mathx.Color c) => veil!.Color = c;
 
     private Func<WhiskerHeights.Engine.Mathx.Color>? veilGet;
     private Action<WhiskerHeights.Engine.Mathx.Color>? veilSet;

@@ -36,6 +36,10 @@ public sealed class TextureCache : IDisposable
     }
 
     private readonly List<string> soon = new();
+    private int soonWait;
+
+    /// <summary>Drawn frames between naming pages to <see cref="UploadSoon"/> and their first upload: the frame being put up right then (the menu's first) is not slowed by them.</summary>
+    public const int SoonAfterFrames = 60;
 
     /// <summary>
     /// Pages that are drawn before long (the popups' atlases): each starts decoding now and uploads as soon as it is
@@ -51,11 +55,18 @@ public sealed class TextureCache : IDisposable
             images.Prefetch(full);
             soon.Add(full);
         }
+        soonWait = SoonAfterFrames;
     }
 
     /// <summary>Uploads one of the <see cref="UploadSoon"/> pages whose decoding is done; call once a drawn frame.</summary>
     public void UploadOneSoon()
     {
+        if (soon.Count == 0) return;
+        if (soonWait > 0)
+        {
+            soonWait--;
+            return;
+        }
         for (int i = 0; i < soon.Count; i++)
         {
             string full = soon[i];

@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
@@ -37,7 +38,7 @@ public sealed class ScreensGame : IDisposable
     public static T Done<T>(Task<T> task)
     {
         Assert.True(task.IsCompletedSuccessfully, task.Exception?.ToString());
-        return task.Result;
+        return task.CompletedResult();
     }
 
     public void Dispose()

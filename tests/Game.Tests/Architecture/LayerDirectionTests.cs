@@ -51,7 +51,8 @@ public class LayerDirectionTests
     {
         var unplaced = typeof(GameSession).Assembly.GetTypes()
             .Select(TypeReferences.Outermost)
-            .Where(t => t.Namespace is not null && LayerOf(t.Namespace) < 0)
+            // Types the compiler or a generator adds in namespaces of their own are not the game's to place.
+            .Where(t => t.Namespace is not null && IsGame(t.Namespace) && LayerOf(t.Namespace) < 0)
             .Select(t => t.Namespace!)
             .Distinct()
             .Order(StringComparer.Ordinal)
@@ -100,10 +101,12 @@ public class LayerDirectionTests
         }
     }
 
+    private static bool IsGame(string ns) => ns == Root || ns.StartsWith(Root + ".", StringComparison.Ordinal);
+
     /// <summary>The index of the layer holding <paramref name="ns"/> (its longest listed prefix), or -1.</summary>
     internal static int LayerOf(string ns)
     {
-        if (ns != Root && !ns.StartsWith(Root + ".", StringComparison.Ordinal))
+        if (!IsGame(ns))
         {
             return -1;
         }

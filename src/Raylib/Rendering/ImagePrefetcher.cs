@@ -29,6 +29,9 @@ public sealed class ImagePrefetcher : IDisposable
     /// <summary>Starts decoding one image file on the thread pool, unless it already is.</summary>
     public void Prefetch(string path) => pending.GetOrAdd(Path.GetFullPath(path), static p => Task.Run(() => Decode(p)));
 
+    /// <summary>Whether <paramref name="path"/> was prefetched and is not taken yet (decoded or still decoding).</summary>
+    public bool IsPending(string path) => pending.ContainsKey(Path.GetFullPath(path));
+
     /// <summary>Whether <paramref name="path"/> was prefetched and is decoded, so taking it won't wait.</summary>
     public bool IsDecoded(string path) => pending.TryGetValue(Path.GetFullPath(path), out var task) && task.IsCompleted;
 

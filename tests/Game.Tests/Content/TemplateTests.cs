@@ -5,6 +5,7 @@ using WhiskerHeights.Game.Content.UI;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Tests.Tour;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.Content;
 

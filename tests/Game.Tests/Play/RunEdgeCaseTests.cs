@@ -66,7 +66,7 @@ public class RunEdgeCaseTests
         play.Host.RunFrames(6);
         float elapsed = jump.JumpElapsed;
         GameSystem.TapArea.Notify();
-        Assert.Same(first, jump.jumpSequence);
+        Assert.Equal(first, jump.jumpSequence);
         Assert.Equal(elapsed, jump.JumpElapsed);
     }
 

@@ -2,6 +2,7 @@ using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Tests.Harness;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.UI;
 

@@ -49,7 +49,9 @@ public sealed class GameAdapter : IGameSession
         TimeSpan took;
         if (checking != null && options.ContentDir == checkingDir)
         {
+#pragma warning disable RS0030 // Nothing may start before the content is checked: the start waits for the check begun early.
             var (checkedIn, failure) = checking.GetAwaiter().GetResult();
+#pragma warning restore RS0030
             checking = null;
             failure?.Throw();
             took = checkedIn;

@@ -2,7 +2,7 @@ using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Tweening;
 using WhiskerHeights.Engine.UI;
 
-namespace WhiskerHeights.Game.Framework;
+namespace WhiskerHeights.Game.UI;
 
 /// <summary>
 /// A veil between the screens and the popups that stands in for a popup's backdrop after the popup leaves: it

@@ -159,16 +159,17 @@ public sealed partial class GameHost
         bool started = false;
         try
         {
+            session = createSession();
+            // The content check needs nothing else and takes a while: it runs beside everything up to the session's start.
+            session.BeginChecking(ctx);
             if (options.Headless)
             {
                 BeginOpeningServices(world, ctx);
                 driver = MakeHeadlessDriver(world);
-                session = createSession();
                 StartSession(world, ctx, session);
             }
             else
             {
-                session = createSession();
                 (driver, backend, frames) = StartInWindow(world, ctx, session);
             }
             started = true;
@@ -324,8 +325,10 @@ public sealed partial class GameHost
         world.MakeCurrent();
         backend.Attach();
         if (deferredStore != null) RestorePlacement(backend, deferredStore);
-        // The other screens' pages decode while the player looks at the menu.
+        // The other screens' pages decode while the player looks at the menu; the popups' atlases go on to the GPU
+        // then too, so the first gift or collection neither waits for them nor grows the memory in the middle of play.
         backend.PrefetchImages(Array.FindAll(pages, p => Array.IndexOf(firstPages, p) < 0));
+        backend.UploadSoon(SharpestPages(pages, PopupAtlasNames));
         return (new WindowDriver(backend, clock, options.ScreenshotPath, options.ScreenshotFrame), backend, early.Frames);
     }
 
@@ -352,6 +355,28 @@ public sealed partial class GameHost
     private static readonly string[] FirstScreenPageNames =
         ["UIAtlas", "UIAtlas@2x", "BackgroundAtlas", "BackgroundAtlas@2x", "PlayAtlas", "PlayAtlas@2x", "PlatformAtlas", "PlatformAtlas@2x"];
 
+    /// <summary>The atlases of the popups the menu and the end of a run open (gifts, collection, shop): drawn within minutes.</summary>
+    internal static readonly string[] PopupAtlasNames = ["ItemSpriteAtlas", "IconSpriteAtlas"];
+
+    /// <summary>For each atlas named, its largest page among <paramref name="pages"/> (those the window draws from).</summary>
+    internal static string[] SharpestPages(string[] pages, string[] atlases)
+    {
+        var chosen = new List<string>();
+        foreach (var atlas in atlases)
+        {
+            string? best = null;
+            foreach (var page in pages)
+            {
+                string name = Path.GetFileNameWithoutExtension(page);
+                int at = name.LastIndexOf('@');
+                if ((at < 0 ? name : name[..at]) != atlas) continue;
+                if (best == null || ImagePrefetcher.PageScale(page) > ImagePrefetcher.PageScale(best)) best = page;
+            }
+            if (best != null) chosen.Add(best);
+        }
+        return [.. chosen];
+    }
+
     private static string[] FirstScreenPages(string[] pages)
     {
         var first = new List<string>();
@@ -376,7 +401,6 @@ public sealed partial class GameHost
         bool paced = session?.IsInteractive ?? true;
         driver.SetPaced(paced);
         bool settled = options.Headless;
-        if (!settled && paced) settled = SettleHeap();
         while (!lifetime.QuitRequested)
         {
             if (!paced && (session?.IsInteractive ?? true))
@@ -388,11 +412,10 @@ public sealed partial class GameHost
             if (start == FrameStart.Stop) break;
             world.Step(driver.FrameDelta());
             frames++;
-            if (!settled && (session?.IsInteractive ?? true)) settled = SettleHeap();
+            bool interactive = session?.IsInteractive ?? true;
             bool probed = probe && (session?.IsInteractive ?? false);
             bool last = start == FrameStart.RunLast || lifetime.QuitRequested || LimitReached(world, frames) || probed;
             driver.EndFrame(frames, last);
-            if (frameProbe != null && paced && (session?.IsInteractive ?? true)) frameProbe.FramePresented();
             if (probed)
             {
                 // The first interactive frame is on the screen now.
@@ -400,6 +423,9 @@ public sealed partial class GameHost
                 Console.Out.WriteLine(FormattableString.Invariant($"startup-ms={(DateTime.UtcNow - began).TotalMilliseconds:0.0}"));
                 lifetime.RequestQuit();
             }
+            // Once the menu is on the screen, before its frames are watched.
+            if (!settled && interactive && !last) settled = SettleHeap();
+            if (frameProbe != null && paced && interactive) frameProbe.FramePresented();
             if (last) break;
         }
         if (frameProbe != null) Console.Out.WriteLine(frameProbe.Summary());
@@ -407,9 +433,10 @@ public sealed partial class GameHost
     }
 
     /// <summary>
-    /// Collects the start's garbage (parsed tables, decoded data, scene building) once, before the first
-    /// interactive frame is shown: what the start keeps is compacted into the oldest generation, and play begins
-    /// with an empty young heap, so its own little garbage never brings an older collection during a session.
+    /// Collects the start's garbage (parsed tables, decoded data, scene building) once, right after the first
+    /// interactive frame is shown (so the menu does not wait for it): what the start keeps is compacted into the
+    /// oldest generation, and play begins with an empty young heap, so its own little garbage never brings an older
+    /// collection during a session.
     /// </summary>
     private static bool SettleHeap()
     {

@@ -43,10 +43,11 @@ public sealed class ImagePrefetcher : IDisposable
     {
         if (pending.TryRemove(Path.GetFullPath(path), out var task))
         {
-            // Blocking is the point here: the page is needed for this frame and is usually done already.
             try
             {
+#pragma warning disable RS0030 // Blocking is the point here: the page is needed for this frame and is usually done already.
                 return task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
             }
             catch (Exception ex)
             {
@@ -69,7 +70,9 @@ public sealed class ImagePrefetcher : IDisposable
             path = full;
             try
             {
+#pragma warning disable RS0030 // The decode is done (checked above): this reads the page, or throws the decode's failure to be logged.
                 image = task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
             }
             catch (Exception ex)
             {
@@ -81,6 +84,30 @@ public sealed class ImagePrefetcher : IDisposable
         path = "";
         image = default;
         return false;
+    }
+
+    /// <summary>
+    /// Takes the page at <paramref name="fullPath"/> (a full path) when its decoding is done, without waiting.
+    /// <paramref name="waiting"/> tells whether it is still being decoded (false: it was never asked for, or is taken).
+    /// The caller owns and unloads the image.
+    /// </summary>
+    public bool TryTakeDecoded(string fullPath, out Image image, out bool waiting)
+    {
+        image = default;
+        waiting = pending.TryGetValue(fullPath, out var task);
+        if (!waiting || !task!.IsCompleted || !pending.TryRemove(fullPath, out _)) return false;
+        waiting = false;
+        try
+        {
+#pragma warning disable RS0030 // The decode is done (checked above): this reads the page, or throws the decode's failure to be logged.
+            image = task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"Decoding texture page '{fullPath}'");
+        }
+        return true;
     }
 
     /// <summary>Counts a drawn frame; past <see cref="KeepFrames"/> the pages nobody drew are freed.</summary>
@@ -123,7 +150,9 @@ public sealed class ImagePrefetcher : IDisposable
             if (!pending.TryRemove(key, out var task)) continue;
             try
             {
+#pragma warning disable RS0030 // Pages nobody drew are freed once: a decode still running is waited for, so its image is not leaked.
                 var image = task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
                 if (image.Width > 0) RL.UnloadImage(image);
             }
             catch (Exception ex)

@@ -87,6 +87,15 @@ public sealed class PopupItemTests : IDisposable
     }
 
     [Fact]
+    public void The_starting_items_alone_mark_neither_tab_while_they_are_new()
+    {
+        var popup = screens.Open<PopupItem>();
+        Assert.True(Save.IsNewCat(Common.CAT_FIRST) && Save.IsNewPlatform(Common.PLATFORM_FIRST));
+        Assert.Equal((false, false), (PopupItem.CatNew, PopupItem.PlatformNew));
+        Assert.Equal((false, false), (popup.catTip.ActiveSelf, popup.platformTip.ActiveSelf));
+    }
+
+    [Fact]
     public void Clicking_a_locked_cat_opens_its_detail_and_hides_the_tabs()
     {
         var popup = screens.Open<PopupItem>();
@@ -116,6 +125,45 @@ public sealed class PopupItemTests : IDisposable
         Assert.Equal("Cat1_01", Save.NowCat);
         Assert.True(page.use.ActiveSelf);
         Assert.DoesNotContain(CatPage.CatList, e => e.use.ActiveSelf);
+    }
+
+    // Either tab, with one usable item and that one new: the random button makes it current and no longer new, shows
+    // its name and the random marker, no red frame, and the tab marker goes with the last new item.
+    [Theory]
+    [InlineData(true, "Cat1_02")]
+    [InlineData(false, "Platform1_03")]
+    public void A_random_pick_takes_the_only_usable_item_and_clears_its_new_markers(bool cats, string id)
+    {
+        var popup = OpenWith(() =>
+        {
+            if (cats) Save.Cats[Common.CAT_FIRST].Unlocked = false;
+            else Save.Platforms[Common.PLATFORM_FIRST].Unlocked = false;
+            if (cats) Save.AddCat(id, true);
+            else Save.AddPlatform(id, true);
+        });
+        if (!cats)
+        {
+            popup.platform.OnClick.Invoke();
+            screens.Game.RunFrames(2);
+        }
+        var elements = cats ? CatPage.CatList : PlatformPage.PlatformList;
+        var tips = cats ? CatPage.CatTipList : PlatformPage.PlatformTipList;
+        var tabTip = cats ? popup.catTip : popup.platformTip;
+        Assert.True(tips.ContainsKey(id));
+        Assert.True(tabTip.ActiveSelf);
+
+        if (cats) PopupItem.CatPageList.Single().Page.randomCat.OnClick.Invoke();
+        else PopupItem.PlatformPageList.Single().Page.random.OnClick.Invoke();
+
+        Assert.Equal(id, cats ? Save.NowCat : Save.NowPlatform);
+        Assert.False(cats ? Save.IsNewCat(id) : Save.IsNewPlatform(id));
+        Assert.False(elements.Single(e => e.ItemID == id).newTip.ActiveSelf);
+        Assert.Empty(tips);
+        Assert.False(tabTip.ActiveSelf);
+        Assert.True((cats ? CatPage.randomUse : PlatformPage.randomUse)!.ActiveSelf);
+        Assert.DoesNotContain(elements, e => e.use.ActiveSelf);
+        string name = cats ? PopupItem.catTable.CatLocalName(id) : PopupItem.platformTable.PlatformLocalName(id);
+        Assert.Equal(popup.localTable.LocalizationText(name), popup.Name.Value);
     }
 
     [Fact]

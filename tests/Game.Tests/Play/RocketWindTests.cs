@@ -1,6 +1,7 @@
+using St = WhiskerHeights.Game.Play.eStageState;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
-using St = WhiskerHeights.Game.Core.eStageState;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.Play;
 

@@ -1,8 +1,9 @@
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Engine.Async;
+using St = WhiskerHeights.Game.Play.eStageState;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
-using St = WhiskerHeights.Game.Core.eStageState;
 
 namespace WhiskerHeights.Game.Tests.Play;
 
@@ -63,11 +64,11 @@ public class StageFlowTests
         Assert.Equal(2, stage.GiftCount);
         Assert.NotEqual(stage.waitToGetGifts[0].ID, stage.waitToGetGifts[1].ID);
         play.RunUntil(St.WaitGift);
-        var first = (WhiskerHeights.Game.Core.WaitGift)stage.StageStateContext.StageState!;
+        var first = (WhiskerHeights.Game.Play.WaitGift)stage.StageStateContext.StageState!;
         first.Notified();
         Assert.True(stage.IsNow(St.WaitGift));
         Assert.Equal(1, stage.GiftCount);
-        ((WhiskerHeights.Game.Core.WaitGift)stage.StageStateContext.StageState!).Notified();
+        ((WhiskerHeights.Game.Play.WaitGift)stage.StageStateContext.StageState!).Notified();
         Assert.True(stage.IsNow(St.Fail));
     }
 
@@ -76,7 +77,7 @@ public class StageFlowTests
     {
         using var play = new PlayHost();
         var stage = play.Stage;
-        var table = ResourceStation.LoadJson<CatTable>().Result;
+        var table = ResourceStation.LoadJson<CatTable>().CompletedResult();
         var expected = table.CatDatas((int)eGetWay.Gift).Where(c => !PlayerDataSystem.Instance.HasCat(c.ID)).Select(c => c.ID).ToList();
         Assert.NotEmpty(expected);
         Assert.Equal(expected, stage.ungotGiftCats.Select(c => c.ID));

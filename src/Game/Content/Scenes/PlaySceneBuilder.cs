@@ -1,8 +1,8 @@
 using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
+using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Content.Scenes;
@@ -15,9 +15,6 @@ public static partial class PlaySceneBuilder
 {
     public const int BuildIndex = 1;
     public const string SceneName = "Play";
-
-    /// <summary>Extra wiring for play objects, added by the play code (camera, background, stack...).</summary>
-    public static event Action<PlayScene>? Building;
 
     public static void Build(Scene scene)
     {
@@ -55,13 +52,20 @@ public static partial class PlaySceneBuilder
         system.stageMgr.Links = new StageLinks
         {
             Services = GameServices.Of(systemGo.World),
-            RevivePopShow = PopupRevive.PopShow,
-            GiftPopShow = PopupGift.PopShow,
+            QueueRevive = () => UIStation.AddToLine(eUI.Revive, PopupRevive.PopShow, Array.Empty<object>()),
+            QueueGift = args => UIStation.AddToLine(eUI.Gift, PopupGift.PopShow, args),
+            IsGiftOpen = () => UIStation.Exists && UIStation.IsOpen(eUI.Gift),
             GiftPopupDetach = PopupGift.Detach,
+        };
+        system.Links = new GameSystemLinks
+        {
+            ShowRate = async () => (await UIStation.Canvas<PopupRate>()).Show(),
+            HideRate = () => UIStation.Hide(eUI.Rate),
+            CloseTopPopup = UIStation.EscapeDo,
         };
         GameSystem.Instance = system;
         play.System = system;
-        Building?.Invoke(play);
+        PlayScene.Build(play);
         systemGo.SetActive(true);
     }
 

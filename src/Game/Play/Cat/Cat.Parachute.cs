@@ -3,7 +3,6 @@ using System.Numerics;
 using WhiskerHeights.Engine.Animation;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Tweening;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.Play;
@@ -59,11 +58,8 @@ public partial class Cat
         {
             var tween = tweener;
             tweener = null;
-            if (tween != null)
-            {
-                tween.Pause();
-                tween.Kill();
-            }
+            tween?.Pause();
+            tween?.Kill();
             if (umbrella != null) PoolSystem.Instance.Recover(umbrella, true);
             umbrella = null;
             umbrellaAnime = null;

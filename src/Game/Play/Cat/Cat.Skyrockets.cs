@@ -3,7 +3,6 @@ using System.Numerics;
 using WhiskerHeights.Engine.Animation;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Tweening;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 
@@ -108,9 +107,8 @@ public partial class Cat
         {
             var tween = jumpSequence;
             jumpSequence = null;
-            if (tween == null) return;
-            tween.Pause();
-            tween.Kill();
+            tween?.Pause();
+            tween?.Kill();
         }
 
         public override void NotifyEnd()

@@ -19,7 +19,7 @@ namespace WhiskerHeights.Bench;
 /// <c>WhiskerHeights.Bench tour DIR [EN|ZH_TW|ZH_CH|JP] [WIDTHxHEIGHT]</c> (under a display or xvfb-run; 540x960 by
 /// default, other sizes add the size to the file names).
 /// </summary>
-internal sealed class ScreenTour
+internal sealed partial class ScreenTour
 {
     private readonly World world;
     private readonly DesktopBackend backend;
@@ -46,7 +46,7 @@ internal sealed class ScreenTour
         };
     }
 
-    public static void Run(string dir, string lang, string size = "540x960")
+    public static void Run(string dir, string lang, string size = "540x960", bool runOnly = false)
     {
         var parts = size.Split('x');
         if (parts.Length != 2 || !int.TryParse(parts[0], out int width) || !int.TryParse(parts[1], out int height)
@@ -57,7 +57,8 @@ internal sealed class ScreenTour
         var tour = new ScreenTour(dir, lang, width, height);
         try
         {
-            tour.Walk();
+            if (runOnly) tour.WalkRun();
+            else tour.Walk();
         }
         finally
         {

@@ -39,6 +39,7 @@ public sealed class RunFeedback : Component
     private float flashAge = float.MaxValue;
 
     private Cat.eTriggerResult lastResult = Cat.eTriggerResult.None;
+    private Platform? lastStanding;
     private int lastScore = -1;
     private bool inRun;
     private bool tapped;
@@ -50,6 +51,9 @@ public sealed class RunFeedback : Component
     private float newBestAge = float.MaxValue;
     private float scorePop;
     private float clock;
+
+    /// <summary>True while a landing callout is on screen.</summary>
+    public bool CalloutShown => callout != null && callout.GameObject.ActiveSelf;
 
     /// <summary>True while the tap hint is on screen.</summary>
     public bool HintShown => hint != null && hint.GameObject.ActiveSelf;
@@ -90,8 +94,14 @@ public sealed class RunFeedback : Component
     {
         if (cat == null) return;
         var result = cat.TriggerResult;
-        if (result == lastResult) return;
+        // The cat keeps its last grade from one landing to the next, so two perfects in a row leave it as it was:
+        // a landing is told by the platform the cat now stands on.
+        var standing = cat.nowStading;
+        bool landed = standing != null && standing != lastStanding;
+        lastStanding = standing;
+        bool changed = result != lastResult;
         lastResult = result;
+        if (!changed && !landed) return;
         if (result == Cat.eTriggerResult.None)
         {
             // A new jump has begun: the player tapped.
@@ -99,8 +109,10 @@ public sealed class RunFeedback : Component
             return;
         }
         tapped = true;
+        bool hit = result is Cat.eTriggerResult.Hit_L or Cat.eTriggerResult.Hit_R;
         // Reduced motion: no flash.
-        if (result is Cat.eTriggerResult.Hit_L or Cat.eTriggerResult.Hit_R && !GameSettings.ReducedMotion) flashAge = 0f;
+        if (hit && changed && !GameSettings.ReducedMotion) flashAge = 0f;
+        if (!landed) return;
         string? key = result switch
         {
             Cat.eTriggerResult.Perfect => "UI_Perfect",

@@ -27,6 +27,7 @@ internal sealed partial class ScreenTour
 
         // A stable landing off the centre, then perfects: the streak's feedback grows with each one.
         Land(0.6f);
+
         Shot("run-02-first-landing", 3);
         Land(0.08f);
         Shot("run-03-perfect", 3);

@@ -12,22 +12,31 @@ namespace WhiskerHeights.Bench;
 /// </summary>
 internal sealed partial class ScreenTour
 {
-    /// <summary>The best score the run starts with: low enough to pass soon after the first money bag.</summary>
+    /// <summary>The best score the run is given after its first shot: low enough to pass soon after the first money bag.</summary>
     private const long RunBest = 30;
+
+    /// <summary>A seed whose first rocket tree comes after the best line has been passed.</summary>
+    private const int RunSeed = 4;
 
     private void WalkRun()
     {
         Frames(1);
         Until(() => GameSystem.Exists && GameSystem.Instance.IsInitialEnded, 1200);
         Frames(60);
-        GameSystem.GetNewCatMgr.SetProgress(eGetWay.MaxScore, RunBest);
+        // The tap hint is for new players (a best under ten) and the best line only shows from a best of ten, so
+        // no real run has both: the run starts as a new player's, and is given its best after the first shot.
         GameSystem.Instance.canvasMain!.start!.Press();
         Until(() => !Stage.IsNow(eStageState.MainUI), 120);
         Shot("run-01-start", 40);
+        GameSystem.GetNewCatMgr.SetProgress(eGetWay.MaxScore, RunBest);
+        var feedback = world.Find("CanvasPlaying/Feedback")?.GetComponent<RunFeedback>()
+            ?? throw new InvalidOperationException("tour run: no CanvasPlaying/Feedback");
+        var bestField = typeof(RunFeedback).GetField("bestAtStart", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)
+            ?? throw new InvalidOperationException("tour run: RunFeedback keeps no bestAtStart");
+        bestField.SetValue(feedback, RunBest);
 
         // A stable landing off the centre, then perfects: the streak's feedback grows with each one.
         Land(0.6f);
-
         Shot("run-02-first-landing", 3);
         Land(0.08f);
         Shot("run-03-perfect", 3);
@@ -50,7 +59,8 @@ internal sealed partial class ScreenTour
         }, 60 * 240);
         if (Stage.IsNow(eStageState.Skyrockets))
         {
-            Shot("run-07-rocket", 40);
+            Console.Out.WriteLine($"rocket ride from score {Stage.scoring.score}");
+            Shot("run-07-rocket", 100);
             Until(() => !Stage.IsNow(eStageState.Skyrockets), 60 * 30);
         }
         else Console.Error.WriteLine("tour run: no rocket platform came before the run ended");

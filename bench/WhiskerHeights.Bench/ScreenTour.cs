@@ -28,7 +28,7 @@ internal sealed partial class ScreenTour
     private readonly string prefix;
     private string? pendingShot;
 
-    private ScreenTour(string dir, string lang, int width, int height)
+    private ScreenTour(string dir, string lang, int width, int height, int seed)
     {
         this.dir = dir;
         this.lang = lang;
@@ -37,7 +37,7 @@ internal sealed partial class ScreenTour
         world = new World();
         var settings = new WindowSettings { TargetFps = 0, Width = width, Height = height };
         backend = DesktopBackend.Start(world, settings, GameRig.ContentDir);
-        GameRig.Start(world, backend.Audio, autoplaySkill: null, seed: 3, language: lang);
+        GameRig.Start(world, backend.Audio, autoplaySkill: null, seed: seed, language: lang);
         world.RenderPhase += () =>
         {
             if (pendingShot == null) return;
@@ -54,7 +54,7 @@ internal sealed partial class ScreenTour
         {
             throw new ArgumentException($"tour: window size \"{size}\" is not WIDTHxHEIGHT (at least 100x100)");
         }
-        var tour = new ScreenTour(dir, lang, width, height);
+        var tour = new ScreenTour(dir, lang, width, height, runOnly ? RunSeed : 3);
         try
         {
             if (runOnly) tour.WalkRun();

@@ -24,6 +24,9 @@ public sealed class RunFeedback : Component
     /// <summary>Seconds a landing callout stays up.</summary>
     public const float CALLOUT_SECONDS = 0.75f;
 
+    /// <summary>World units above the cat's feet where a landing's callout starts, and a perfect one's.</summary>
+    public const float CALLOUT_HEIGHT = 2.6f, PERFECT_CALLOUT_HEIGHT = 3.9f;
+
     /// <summary>Seconds the "New best!" banner stays up.</summary>
     public const float NEW_BEST_SECONDS = 1.8f;
 
@@ -128,7 +131,9 @@ public sealed class RunFeedback : Component
             : result == Cat.eTriggerResult.Stable ? Color.White : UiPalette.Orange;
         // A streak makes every perfect callout a little bigger, up to half again.
         calloutScale = result == Cat.eTriggerResult.Perfect ? 1f + MathF.Min(combos, 10) * 0.05f : 0.85f;
-        calloutAt = CanvasPoint(cat.Transform.Position + new Vector3(0f, 2.6f, 0f));
+        // Over the cat's head; a perfect's coin and the streak's bonus pill rise there, so its callout goes above them.
+        float over = result == Cat.eTriggerResult.Perfect ? PERFECT_CALLOUT_HEIGHT : CALLOUT_HEIGHT;
+        calloutAt = CanvasPoint(cat.Transform.Position + new Vector3(0f, over, 0f));
         calloutAge = 0f;
         SetActive(callout, true);
     }

@@ -35,7 +35,8 @@ public static class ParticleLooks
                 Burst(world, go, "Particle_Dust", 4, 0.35f, 0.5f, 1.4f, 2.6f, 0f, 25f, gravity: 0.8f, radius: 0.08f, scale: (0.5f, 1.3f), x: 0.3f);
                 break;
             case "ParticleJumpCoin":
-                Burst(world, go, "Particle_Coin", 1, 0.6f, 0.6f, 1.6f, 1.6f, 90f, 90f, gravity: -1.5f, scale: (1.1f, 0.8f));
+                // The coin hops up and off to the left, toward the coin counter, clear of a streak's bonus pill.
+                Burst(world, go, "Particle_Coin", 1, 0.6f, 0.6f, 2.8f, 2.8f, 130f, 130f, gravity: -1.5f, scale: (1.1f, 0.8f));
                 break;
             case "ParticleJumpPerfect":
                 Burst(world, go, "Particle_Star", 10, 0.4f, 0.7f, 2f, 4f, 0f, 180f, gravity: -3f, radius: 0.3f, scale: (0.8f, 0.2f));

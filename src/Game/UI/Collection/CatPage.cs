@@ -52,11 +52,6 @@ public sealed class CatPage : CollectionPage<CatTable, sCatData>
         public override Task SetData(ElementItem element, string id, sCatData row) => element.SetCatData(id, row, false);
         public override void RecoverPages() => PopupItem.RecoverCatPage();
 
-        public override string Current => PlayerDataSystem.Instance.NowCat;
-        public override bool IsHeld(string id) => PlayerDataSystem.Instance.HasCat(id);
-        public override bool IsUnlocked(string id) => PlayerDataSystem.Instance.IsUnlockedCat(id);
-        public override bool IsNew(string id) => PlayerDataSystem.Instance.IsNewCat(id);
-        public override void MakeCurrent(string id) => PlayerDataSystem.Instance.ChangeNowCat(id);
-        public override string MakeRandomCurrent() => PlayerDataSystem.Instance.RamdomChangeNowCat();
+        public override IOwnedItems Owned => PlayerDataSystem.Instance.CatItems;
     }
 }

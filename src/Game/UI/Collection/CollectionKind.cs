@@ -1,6 +1,7 @@
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.UI;
 
@@ -38,20 +39,8 @@ public abstract class CollectionKind(string firstID, SoundName pickSound, bool r
     /// <summary>The tab's new marker on the popup.</summary>
     public abstract GameObject? TabTip { get; }
 
-    /// <summary>The current item's ID in the save.</summary>
-    public abstract string Current { get; }
-
-    public abstract bool IsHeld(string id);
-
-    public abstract bool IsUnlocked(string id);
-
-    public abstract bool IsNew(string id);
-
-    /// <summary>Makes a held item current and clears its new flag.</summary>
-    public abstract void MakeCurrent(string id);
-
-    /// <summary>Makes a random unlocked item current; returns its ID.</summary>
-    public abstract string MakeRandomCurrent();
+    /// <summary>The tab's items in the save: which are held, usable and new, and which is current.</summary>
+    public abstract IOwnedItems Owned { get; }
 
     /// <summary>Returns the tab's shown pages to the pool.</summary>
     public abstract void RecoverPages();

@@ -54,7 +54,7 @@ public abstract class CollectionPage<TTable, TRow> : CollectionPage
         Refresh();
         use.SetActive(false);
         Kind.RandomUse = use;
-        Kind.Select(Kind.Current);
+        Kind.Select(Kind.Owned.Current);
     }
 
     /// <summary>
@@ -85,7 +85,7 @@ public abstract class CollectionPage<TTable, TRow> : CollectionPage
     protected void RandomPick()
     {
         var kind = Kind;
-        string id = kind.MakeRandomCurrent();
+        string id = kind.Owned.MakeRandomCurrent();
         if (kind.RandomSoundFirst) ScreenSound.Play(kind.PickSound);
         kind.ShowInScene(id, table);
         if (PopupItem.catName != null) PopupItem.catName.Value = localTable.LocalizationText(table.LocalName(id));

@@ -68,14 +68,14 @@ public sealed class ElementItem : Component
     {
         if (ItemID.Length == 0) return;
         var kind = Kind;
-        if (!kind.IsHeld(ItemID))
+        if (!kind.Owned.Has(ItemID))
         {
             locked.SetActive(true);
             video.SetActive(false);
             Black.SetActive(true);
             return;
         }
-        if (!kind.IsUnlocked(ItemID))
+        if (!kind.Owned.IsUnlocked(ItemID))
         {
             locked.SetActive(false);
             video.SetActive(true);
@@ -86,7 +86,7 @@ public sealed class ElementItem : Component
         video.SetActive(false);
         Black.SetActive(false);
         if (ItemID == kind.FirstID) return;
-        bool isNew = kind.IsNew(ItemID);
+        bool isNew = kind.Owned.IsNew(ItemID);
         newTip.SetActive(isNew);
         if (!isNew) return;
         kind.Tips.TryAdd(ItemID, newTip);
@@ -104,7 +104,7 @@ public sealed class ElementItem : Component
         var platformTable = await ResourceStation.LoadJson<PlatformTable>();
         var localTable = await ResourceStation.LoadJson<LocalizationTable>();
         var kind = Kind;
-        if (!kind.IsUnlocked(ItemID))
+        if (!kind.Owned.IsUnlocked(ItemID))
         {
             ScreenSound.Play(SoundName.UIFuse);
             var detail = await UIStation.Canvas<PopupDetail>();
@@ -126,10 +126,10 @@ public sealed class ElementItem : Component
         if (PopupItem.catName != null) PopupItem.catName.Value = localTable.LocalizationText(table.LocalName(ItemID));
         ScreenSound.Play(kind.PickSound);
         kind.RandomUse?.SetActive(false);
-        kind.MakeCurrent(ItemID);
+        kind.Owned.MakeCurrent(ItemID);
         if (ItemID != kind.FirstID)
         {
-            newTip.SetActive(kind.IsNew(ItemID));
+            newTip.SetActive(kind.Owned.IsNew(ItemID));
             kind.Tips.Remove(ItemID);
         }
         // One red frame on the page: the one of the item now shown.

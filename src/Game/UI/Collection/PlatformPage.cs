@@ -57,11 +57,6 @@ public sealed class PlatformPage : CollectionPage<PlatformTable, sPlatformData>
         public override Task SetData(ElementItem element, string id, sPlatformData row) => element.SetPlatformData(id, row, false);
         public override void RecoverPages() => PopupItem.RecoverPlatformPage();
 
-        public override string Current => PlayerDataSystem.Instance.NowPlatform;
-        public override bool IsHeld(string id) => PlayerDataSystem.Instance.HasPlatform(id);
-        public override bool IsUnlocked(string id) => PlayerDataSystem.Instance.IsUnlockedPlatform(id);
-        public override bool IsNew(string id) => PlayerDataSystem.Instance.IsNewPlatform(id);
-        public override void MakeCurrent(string id) => PlayerDataSystem.Instance.ChangeNowPlatform(id);
-        public override string MakeRandomCurrent() => PlayerDataSystem.Instance.RamdomChangeNowPlatform();
+        public override IOwnedItems Owned => PlayerDataSystem.Instance.PlatformItems;
     }
 }

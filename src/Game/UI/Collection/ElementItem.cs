@@ -61,7 +61,7 @@ public sealed class ElementItem : Component
     }
 
     /// <summary>The tab the element belongs to.</summary>
-    private CollectionKind Kind => IsCat ? CatPage.Tab : PlatformPage.Tab;
+    private CollectionKind Kind => IsCat ? CollectionTabs.Cats : CollectionTabs.Platforms;
 
     /// <summary>Shows the markers for the item's state in the save; a new, usable item joins its page's tip list.</summary>
     public void UnLocked()
@@ -113,13 +113,13 @@ public sealed class ElementItem : Component
             kind.RecoverPages();
             return;
         }
-        if (IsCat) Pick(CatPage.Tab, catTable, localTable);
-        else Pick(PlatformPage.Tab, platformTable, localTable);
+        if (IsCat) Pick(CollectionTabs.Cats, catTable, localTable);
+        else Pick(CollectionTabs.Platforms, platformTable, localTable);
     }
 
     /// <summary>A direct pick: the scene shows the item, which becomes current with the one red frame on the page.</summary>
     private void Pick<TTable, TRow>(CollectionKind<TTable, TRow> kind, TTable table, LocalizationTable localTable)
-        where TTable : ItemTable<TRow>
+        where TTable : ItemTable<TRow>, new()
         where TRow : struct, iItemRow
     {
         kind.ShowInScene(ItemID, table);

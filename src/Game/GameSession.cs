@@ -47,6 +47,9 @@ public sealed partial class GameSession
 
     public AssetStore Assets { get; }
 
+    /// <summary>The store, folder, clock, version and language this session's saves use (made by <see cref="Prepare"/>).</summary>
+    public SaveEnvironment Saves { get; private set; } = new();
+
     /// <summary>What the session counted: runs and stage-state entries.</summary>
     public SessionStats Stats { get; } = new();
 
@@ -105,7 +108,6 @@ public sealed partial class GameSession
         UIStation.ResetCollection();
         DpiSystem.ResetInstance();
         PlayerDataSystem.ResetInstance();
-        SaveStatus.Reset();
         ValueSystem.ResetInstance();
         GameSystem.Instance = null!;
         UpdateSystem.Instance = null!;
@@ -129,14 +131,18 @@ public sealed partial class GameSession
         CountdownTimer.Registry = new UpdateSystemCountdownRegistry();
         if (Options.Seed is int seed) Common.SetSeed(seed);
 
-        SaveEnvironment.Store = Store;
-        SaveEnvironment.DataFolder = DataFolder;
-        SaveEnvironment.UseDevSaves = Options.DevSaves;
-        SaveEnvironment.Time = Devices.Time;
-        SaveEnvironment.AppVersion = Devices.App.Version;
         string device = LanguageCode(Devices.Language.Language);
-        // --lang wins; else the language the player chose in the options; else the device's.
-        SaveEnvironment.SystemLanguage = () => Options.Language ?? GameSettings.ChosenLanguage?.ToString() ?? device;
+        Saves = new SaveEnvironment
+        {
+            Store = Store,
+            DataFolder = DataFolder,
+            UseDevSaves = Options.DevSaves,
+            Time = Devices.Time,
+            AppVersion = Devices.App.Version,
+            // --lang wins; else the language the player chose in the options; else the device's.
+            SystemLanguage = () => Options.Language ?? GameSettings.ChosenLanguage?.ToString() ?? device,
+        };
+        PlayerDataSystem.Instance.Environment = Saves;
 
         PreLoadSystem.PreloadFailed -= OnPreloadFailed;
         PreLoadSystem.PreloadFailed += OnPreloadFailed;

@@ -52,13 +52,13 @@ public sealed class SaveNotice : Component
     protected override void Update()
     {
         float dt = World.Time.UnscaledDeltaTime;
-        var problem = SaveStatus.Problem;
+        var problem = PlayerDataSystem.Instance.Status.Problem;
         if (problem == StoreProblem.None) sinceRetry = 0;
         else if ((sinceRetry += dt) >= RetrySeconds)
         {
             sinceRetry = 0;
-            SaveStatus.Retry();
-            problem = SaveStatus.Problem;
+            PlayerDataSystem.Instance.Status.Retry();
+            problem = PlayerDataSystem.Instance.Status.Problem;
         }
         if (problem != shown)
         {

@@ -24,7 +24,7 @@ public sealed class StatsRecorder : Component
 
     private PlayerStats? stats;
 
-    private IKeyValueStore Store => SaveEnvironment.Store;
+    private IKeyValueStore Store => PlayerDataSystem.Instance.Environment.Store;
 
     public static StatsRecorder Build() => new GameObject(nameof(StatsRecorder)).AddComponent<StatsRecorder>();
 

@@ -77,7 +77,7 @@ public sealed partial class GameSession
     /// <summary>Wires the services and decoders without opening a scene (tests build their own objects then).</summary>
     public void Prepare()
     {
-        World.MakeCurrent();
+        World.TakeOverThread();
         ResetProcessState();
         WireServices();
         RegisterDecoders();

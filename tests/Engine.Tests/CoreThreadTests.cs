@@ -24,7 +24,7 @@ public class CoreThreadTests
         {
             try
             {
-                if (takeOver) world!.MakeCurrent();
+                if (takeOver) world!.TakeOverThread();
                 action();
             }
             catch (Exception ex)
@@ -54,7 +54,7 @@ public class CoreThreadTests
         Assert.Null(OnOtherThread(() => Call(world, what), takeOver: true, world: world));
         // Once handed over, the thread that made the world is the one refused, until it takes the world back.
         Assert.Throws<InvalidOperationException>(() => Call(world, what));
-        world.MakeCurrent();
+        world.TakeOverThread();
         Call(world, what);
     }
 

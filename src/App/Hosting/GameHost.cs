@@ -321,7 +321,7 @@ public sealed partial class GameHost
             backend.Dispose();
             throw;
         }
-        world.MakeCurrent();
+        world.TakeOverThread();
         backend.Attach();
         if (deferredStore != null) RestorePlacement(backend, deferredStore);
         // The other screens' pages decode while the player looks at the menu.

@@ -19,7 +19,7 @@ namespace WhiskerHeights.Engine.Scene;
 /// </summary>
 public sealed class World
 {
-    /// <summary>The world new objects join by default: the last one made.</summary>
+    /// <summary>The last world made or taken over on a thread; being retired (hand the world over instead).</summary>
     public static World? Current { get; private set; }
 
     public const int MaxFixedStepsPerFrame = 8;
@@ -70,11 +70,11 @@ public sealed class World
     public bool IsQuitting { get; private set; }
 
     /// <summary>
-    /// Makes this world the one new objects join, and the calling thread the one that updates it. The thread that
-    /// makes the world owns it; a thread that takes it over (the start-up worker, then the window's thread once the
-    /// worker has finished) calls this first.
+    /// Makes the calling thread the one that updates this world, with the world's main-thread context as its
+    /// synchronization context. The thread that makes the world owns it; a thread that takes it over (the start-up
+    /// worker, then the window's thread once the worker has finished) calls this first.
     /// </summary>
-    public void MakeCurrent()
+    public void TakeOverThread()
     {
         updateThread = Environment.CurrentManagedThreadId;
         Current = this;
@@ -98,7 +98,7 @@ public sealed class World
     public void Step(double deltaSeconds)
     {
         AssertUpdateThread("A frame");
-        if (Current != this) MakeCurrent();
+        if (Current != this) TakeOverThread();
         float unscaled = (float)Math.Clamp(deltaSeconds, 0, GameTime.MaxDeltaTime);
         float scaled = unscaled * Time.TimeScale;
         Time.UnscaledDeltaTime = unscaled;

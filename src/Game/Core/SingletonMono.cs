@@ -22,7 +22,7 @@ public abstract class SingletonMono<T> : Component where T : Component, new()
                 instance = first;
                 if (count <= 1 && instance == null)
                 {
-                    var go = new GameObject(typeof(T).Name);
+                    var go = new GameObject(typeof(T).Name, World.Current ?? throw new InvalidOperationException("No world exists: create a World before making objects."));
                     instance = go.AddComponent<T>();
                 }
             }

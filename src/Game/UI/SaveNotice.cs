@@ -76,9 +76,9 @@ public sealed class SaveNotice : Component
     }
 
     /// <summary>Its own canvas with the hidden card near the top of the screen, below the counters.</summary>
-    public static SaveNotice Build()
+    public static SaveNotice Build(Scene scene)
     {
-        var go = UiBuild.Canvas(nameof(SaveNotice), SortOrder);
+        var go = UiBuild.Canvas(nameof(SaveNotice), SortOrder, scene);
         var notice = go.AddComponent<SaveNotice>();
         var rect = UiKit.Node("Card", go.Transform, UiKit.Top, new Vector2(0, -206), new Vector2(500, 100));
         UiKit.Picture(rect, UiSprites.Panel, UiPalette.Panel, ImageType.Sliced);

@@ -8,13 +8,13 @@ namespace WhiskerHeights.Game.Tests.Framework;
 
 public class MusicSystemTests
 {
-    private static MusicSystem NewPlayer() => new GameObject("MusicSystem").AddComponent<MusicSystem>();
+    private static MusicSystem NewPlayer(World world) => new GameObject("MusicSystem", world).AddComponent<MusicSystem>();
 
     [Fact]
     public void Volume_dips_halve_the_effects_only_and_one_restore_undoes_two_dips()
     {
         using var game = new GameHostHarness().Prepare();
-        var music = NewPlayer();
+        var music = NewPlayer(game.World);
 
         music.SetVolumeDown(true);
         Assert.Equal(0.5f, music.Sound.Volume);
@@ -31,7 +31,7 @@ public class MusicSystemTests
     public void Sound_mute_covers_the_three_effect_sources_is_stored_and_announced()
     {
         using var game = new GameHostHarness().Prepare();
-        var music = NewPlayer();
+        var music = NewPlayer(game.World);
         var heard = new List<bool>();
         music.MuteEvent.AddListener(heard.Add);
 
@@ -53,7 +53,7 @@ public class MusicSystemTests
         PlayerPrefsSystem.IsMuteBGM = muteBgm;
         PlayerPrefsSystem.IsMuteSound = muteSound;
 
-        var music = NewPlayer();
+        var music = NewPlayer(game.World);
 
         Assert.Equal(muteBgm, music.BGM.Mute);
         Assert.Equal(muteSound, music.Sound.Mute);
@@ -65,7 +65,7 @@ public class MusicSystemTests
     {
         using var game = new GameHostHarness().Prepare();
         _ = ResourceStation.Instance;
-        var music = NewPlayer();
+        var music = NewPlayer(game.World);
 
         music.PlaySound(SoundName.None);
 
@@ -77,7 +77,7 @@ public class MusicSystemTests
     {
         using var game = new GameHostHarness().Prepare();
         _ = ResourceStation.Instance;
-        var music = NewPlayer();
+        var music = NewPlayer(game.World);
 
         var first = music.PlaySoundLoop(SoundName.RocketFly);
         game.RunFrames(2);

@@ -8,6 +8,9 @@ namespace WhiskerHeights.Game.Content.Scenes;
 /// <summary>The main objects of a play scene being built, for builders that add to it.</summary>
 public sealed class PlayScene
 {
+    /// <summary>The scene being built; builders that add to it make their objects in it.</summary>
+    public required WhiskerHeights.Engine.Scene.Scene Scene { get; init; }
+
     public GameSystem System = null!;
     public MainCamera Camera = null!;
     public BGLayout Background = null!;

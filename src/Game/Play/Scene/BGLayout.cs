@@ -123,7 +123,7 @@ public partial class BGLayout : Component, Scoring.iScoreObserver
             tintGets[slot] = () => layer.Color;
             tintSets[slot] = c => layer.Color = c;
         }
-        return Tweens.ToColor(tintGets[slot]!, tintSets[slot]!, end, 1f);
+        return Tweens.ToColor(layer.World, tintGets[slot]!, tintSets[slot]!, end, 1f);
     }
 
     private void KillColorTweens()

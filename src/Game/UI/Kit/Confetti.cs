@@ -71,7 +71,7 @@ public sealed class Confetti : Component
             t.TweenLocalRotateZ(t.LocalRotation + (random.Next(2) == 0 ? -1 : 1) * (360f + (float)random.NextDouble() * 540f), seconds)
                 .SetEase(Ease.Linear);
             var piece = image;
-            Tweens.ToAlpha(() => piece.Color, c => piece.Color = c, 0f, seconds * 0.2f).SetTarget(piece)
+            Tweens.ToAlpha(piece.World, () => piece.Color, c => piece.Color = c, 0f, seconds * 0.2f).SetTarget(piece)
                 .SetDelay(seconds * 0.8f).OnComplete(() => piece.GameObject.SetActive(false));
         }
         IsPlaying = true;

@@ -25,7 +25,7 @@ internal static class GameRig
         world.Services.Set<IAudioBackend>(audio);
         world.Services.Set<IScreenInfo>(new ScreenInfo(Screen.Of(world)));
         world.Services.Set<IAppLifetime>(new NoQuit());
-        world.Services.Set<IGameServices>(new DeviceGameServices());
+        world.Services.Set<IGameServices>(new DeviceGameServices(world));
         InputState.Attach(world);
         EventSystem.Attach(world);
         var assets = new AssetStore(ContentDir) { Synchronous = true };

@@ -102,8 +102,8 @@ public sealed partial class GameSession
     // Statics that live for the process are per session here, so a second session (tests) starts clean.
     private void ResetProcessState()
     {
-        ResourceStation.ResetCaches();
-        ResourceStation.ResetInstance();
+        // The station's constructor empties its caches; it loads from this session's world.
+        ResourceStation.Instance = new ResourceStation(World);
         PreLoadSystem.Reset();
         UIStation.ResetCollection();
         DpiSystem.ResetInstance();
@@ -123,7 +123,7 @@ public sealed partial class GameSession
     {
         World.Services.Set(Assets);
         World.Services.Set(Devices);
-        if (!World.Services.Has<IGameServices>()) World.Services.Set<IGameServices>(new Services.DeviceGameServices());
+        if (!World.Services.Has<IGameServices>()) World.Services.Set<IGameServices>(new Services.DeviceGameServices(World));
         if (!World.Services.Has<IAudioBackend>()) World.Services.Set<IAudioBackend>(new SilentAudioBackend());
         World.Services.Set(this);
 
@@ -162,13 +162,13 @@ public sealed partial class GameSession
 
     private void OnPreloadFailed(Exception ex)
     {
-        if (!ReferenceEquals(World.Current, World)) return;
+        if (!ReferenceEquals(ResourceStation.Instance.WorldOrNull, World)) return;
         Fail(ContentError.From(ex));
     }
 
     private void OnCheckFailed(int attempts)
     {
-        if (!ReferenceEquals(World.Current, World) || attempts < MaxFailedChecks) return;
+        if (!ReferenceEquals(ResourceStation.Instance.WorldOrNull, World) || attempts < MaxFailedChecks) return;
         Fail(new ContentException(Assets.ContentRoot, "no assets or object templates were found"));
     }
 }

@@ -22,7 +22,7 @@ public sealed class GameAdapter : IGameSession
     public void Start(World world, GameOptions options)
     {
         world.Services.Set<IScreenInfo>(new ScreenInfo(Screen.Of(world)));
-        world.Services.Set<IGameServices>(new DeviceGameServices());
+        world.Services.Set<IGameServices>(new DeviceGameServices(world));
         // Everything the game will read is checked first, so nothing broken reaches a decoder or a screen.
         long began = System.Diagnostics.Stopwatch.GetTimestamp();
         ContentCheck.Run(options.ContentDir);

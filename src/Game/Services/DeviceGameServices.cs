@@ -1,14 +1,15 @@
 using WhiskerHeights.Engine.Async;
+using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.Services;
 
 /// <summary>The game's device-facing services in the order start-up brings them up.</summary>
-public sealed class DeviceGameServices : IGameServices
+public sealed class DeviceGameServices(World world) : IGameServices
 {
-    /// <summary>Starts the shop machines; filled in by the shop once it exists.</summary>
-    public static Action? GachaInitializer { get; set; }
+    /// <summary>Starts the shop machines for a world; filled in by the shop once it exists.</summary>
+    public static Action<World>? GachaInitializer { get; set; }
 
     public IInitialObserver? AdsInitialObserver => AdsSystem.Instance;
 
@@ -34,7 +35,7 @@ public sealed class DeviceGameServices : IGameServices
 
     public void CancelPush() => MobileNotification.CancelPush();
 
-    public void InitializeGacha() => GachaInitializer?.Invoke();
+    public void InitializeGacha() => GachaInitializer?.Invoke(world);
 
     /// <summary>Forgets every service's process state (tests and a fresh start in one process).</summary>
     public static void ResetAll()

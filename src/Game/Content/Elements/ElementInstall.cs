@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using WhiskerHeights.Engine.Async;
+using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Content.UI;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
@@ -37,19 +38,19 @@ public static class ElementInstall
     }
 
     /// <summary>A fresh machine for each play-scene start (the old cool-down timer stops first).</summary>
-    public static void StartGacha()
+    public static void StartGacha(World world)
     {
         if (GachaSystem.HasInstance) GachaSystem.Instance.countdownTimer?.Dispose();
         GachaSystem.ResetInstance();
         GameTask.Forget(GachaSystem.Instance.Initialize(), "Gacha start-up");
         // After the start-up step, so the player's object is not changed while the frame walks it.
-        Framework.Common.Delay(0f, AttachShopping);
+        Framework.Common.Delay(0f, () => AttachShopping(world));
     }
 
     // The built-in player, when it is on, also shops between runs.
-    private static void AttachShopping()
+    private static void AttachShopping(World world)
     {
-        var player = WhiskerHeights.Engine.Scene.World.Current?.Services.TryGet<WhiskerHeights.Game.Autoplay.Autoplayer>();
+        var player = world.Services.TryGet<WhiskerHeights.Game.Autoplay.Autoplayer>();
         if (player == null || shoppingPlayers.TryGetValue(player, out _)) return;
         shoppingPlayers.Add(player, WhiskerHeights.Game.Autoplay.ShoppingVisit.AttachTo(player));
     }

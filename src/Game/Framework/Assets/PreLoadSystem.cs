@@ -38,7 +38,7 @@ public sealed class PreLoadSystem : Component
     public static void Preload() => GameTask.Run(PreloadAsync, "Preload");
 
     private static string Now() =>
-        (World.Current?.Time.UnscaledTime ?? 0).ToString(CultureInfo.InvariantCulture);
+        (ResourceStation.Instance.WorldOrNull?.Time.UnscaledTime ?? 0).ToString(CultureInfo.InvariantCulture);
 
     private static async Task PreloadAsync()
     {
@@ -98,7 +98,7 @@ public sealed class PreLoadSystem : Component
         if (ResourceStation.Instance.Check()) return true;
         failedChecks++;
         CheckFailed?.Invoke(failedChecks);
-        var world = World.Current;
+        var world = ResourceStation.Instance.WorldOrNull;
         if (world != null && !world.IsQuitting)
         {
             GameTask.Run(async () =>

@@ -126,6 +126,7 @@ public sealed partial class GameSession
         if (!World.Services.Has<IGameServices>()) World.Services.Set<IGameServices>(new Services.DeviceGameServices(World));
         if (!World.Services.Has<IAudioBackend>()) World.Services.Set<IAudioBackend>(new SilentAudioBackend());
         World.Services.Set(this);
+        Services.DeviceGameServices.HandOver(World);
 
         Common.DelayScheduler = new TimersDelayScheduler(World.Timers);
         CountdownTimer.Registry = new UpdateSystemCountdownRegistry();

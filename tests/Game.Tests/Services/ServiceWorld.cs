@@ -17,6 +17,7 @@ internal sealed class ServiceWorld : IDisposable
         World = new World();
         Device = DeviceServices.ForTests();
         World.Services.Set(Device);
+        DeviceGameServices.HandOver(World);
         previousRegistry = CountdownTimer.Registry;
         var ticker = new CountdownTicker();
         CountdownTimer.Registry = ticker;

@@ -109,6 +109,7 @@ public sealed partial class GameSession
         DpiSystem.ResetInstance();
         PlayerDataSystem.ResetInstance();
         ValueSystem.ResetInstance();
+        SingletonMono.Scenes = World.Scenes;
         GameSystem.Instance = null!;
         UpdateSystem.Instance = null!;
         UIStation.Instance = null!;
@@ -116,7 +117,6 @@ public sealed partial class GameSession
         PoolSystem.Instance = null!;
         Debugger.Instance = null!;
         Services.DeviceGameServices.ResetAll();
-        SessionStats.Current = Stats;
     }
 
     private void WireServices()
@@ -126,6 +126,7 @@ public sealed partial class GameSession
         if (!World.Services.Has<IGameServices>()) World.Services.Set<IGameServices>(new Services.DeviceGameServices(World));
         if (!World.Services.Has<IAudioBackend>()) World.Services.Set<IAudioBackend>(new SilentAudioBackend());
         World.Services.Set(this);
+        World.Services.Set(Stats);
         Services.DeviceGameServices.HandOver(World);
 
         Common.DelayScheduler = new TimersDelayScheduler(World.Timers);

@@ -19,9 +19,6 @@ namespace WhiskerHeights.Engine.Scene;
 /// </summary>
 public sealed class World
 {
-    /// <summary>The last world made or taken over on a thread; being retired (hand the world over instead).</summary>
-    public static World? Current { get; private set; }
-
     public const int MaxFixedStepsPerFrame = 8;
 
     private readonly List<Component?> updating = new();
@@ -38,7 +35,6 @@ public sealed class World
         Timers = new Timers(Time);
         Scenes = new SceneManager(this);
         Context = new MainThreadContext();
-        Current = this;
         SynchronizationContext.SetSynchronizationContext(Context);
     }
 
@@ -77,7 +73,6 @@ public sealed class World
     public void TakeOverThread()
     {
         updateThread = Environment.CurrentManagedThreadId;
-        Current = this;
         SynchronizationContext.SetSynchronizationContext(Context);
     }
 
@@ -98,7 +93,8 @@ public sealed class World
     public void Step(double deltaSeconds)
     {
         AssertUpdateThread("A frame");
-        if (Current != this) TakeOverThread();
+        // Awaits in this frame resume in this world, even when another world on the same thread ran last (tests).
+        if (SynchronizationContext.Current != Context) SynchronizationContext.SetSynchronizationContext(Context);
         float unscaled = (float)Math.Clamp(deltaSeconds, 0, GameTime.MaxDeltaTime);
         float scaled = unscaled * Time.TimeScale;
         Time.UnscaledDeltaTime = unscaled;

@@ -55,6 +55,7 @@ public static partial class PlaySceneBuilder
         system.stageMgr.Links = new StageLinks
         {
             Services = GameServices.Of(systemGo.World),
+            Stats = systemGo.World.Services.TryGet<SessionStats>() ?? new SessionStats(),
             RevivePopShow = PopupRevive.PopShow,
             GiftPopShow = PopupGift.PopShow,
             GiftPopupDetach = PopupGift.Detach,

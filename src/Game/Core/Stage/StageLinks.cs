@@ -3,14 +3,17 @@ using WhiskerHeights.Game.Framework;
 namespace WhiskerHeights.Game.Core;
 
 /// <summary>
-/// The stage's calls into what is wired when the play scene is built: the device services (ads, analytics) and the
-/// revive and gift popups. The play scene's builder hands one to the stage manager; until then the stage runs
+/// The stage's calls into what is wired when the play scene is built: the device services (ads, analytics), the
+/// session's record and the revive and gift popups. The play scene's builder hands one to the stage manager; until then the stage runs
 /// without ads and analytics and shows the popups' own line-up entries.
 /// </summary>
 public sealed class StageLinks
 {
     /// <summary>The device services the stage shows ads and reports milestones through.</summary>
     public IGameServices Services { get; init; } = NullGameServices.Shared;
+
+    /// <summary>The session's record of runs and stage-state entries.</summary>
+    public SessionStats Stats { get; init; } = new();
 
     /// <summary>The revive popup's line-up entry, queued under eUI.Revive; null for PopupRevive.PopShow.</summary>
     public Action<object[]>? RevivePopShow { get; init; }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Game.Content;
+using WhiskerHeights.Game.Content.Looks;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Tests.Harness;
 

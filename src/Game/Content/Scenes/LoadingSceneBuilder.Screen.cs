@@ -7,6 +7,7 @@ using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
 using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Content.Scenes;
 

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using WhiskerHeights.Game.Content.Scenes;
 
-namespace WhiskerHeights.Game.Content;
+namespace WhiskerHeights.Game.Content.Templates;
 
 /// <summary>Adds the play field's templates and scene wiring to the content registries when the game assembly loads.</summary>
 internal static class PlayContentHooks

@@ -4,7 +4,7 @@ using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
 
-namespace WhiskerHeights.Game.Content.Scenes;
+namespace WhiskerHeights.Game.UI;
 
 /// <summary>Small helpers for building UI objects in scene builders.</summary>
 public static class UiBuild

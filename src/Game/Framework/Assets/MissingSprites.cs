@@ -1,6 +1,6 @@
 using WhiskerHeights.Engine.Logging;
 
-namespace WhiskerHeights.Game.Content;
+namespace WhiskerHeights.Game.Framework;
 
 /// <summary>Logs each missing sprite once; the look then draws nothing in its place.</summary>
 public static class MissingSprites

@@ -99,7 +99,8 @@ public sealed partial class GameSession
         World.Services.TryGet<IAppLifetime>()?.FailContent(problem.File, problem.Reason);
     }
 
-    // Statics that live for the process are per session here, so a second session (tests) starts clean.
+    // The singletons and the class-level state the game's design gives them live for the process; a session starts
+    // them afresh, so a second session (tests) starts clean. Everything else a session has is handed over.
     private void ResetProcessState()
     {
         // The station's constructor empties its caches; it loads from this session's world.

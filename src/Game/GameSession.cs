@@ -106,7 +106,6 @@ public sealed partial class GameSession
         // The station's constructor empties its caches; it loads from this session's world.
         ResourceStation.Instance = new ResourceStation(World);
         PreLoadSystem.Reset();
-        UIStation.ResetCollection();
         DpiSystem.ResetInstance();
         PlayerDataSystem.ResetInstance();
         ValueSystem.ResetInstance();

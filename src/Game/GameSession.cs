@@ -105,7 +105,6 @@ public sealed partial class GameSession
     {
         // The station's constructor empties its caches; it loads from this session's world.
         ResourceStation.Instance = new ResourceStation(World);
-        PreLoadSystem.Reset();
         DpiSystem.ResetInstance();
         PlayerDataSystem.ResetInstance();
         ValueSystem.ResetInstance();
@@ -146,11 +145,10 @@ public sealed partial class GameSession
         };
         PlayerDataSystem.Instance.Environment = Saves;
 
-        PreLoadSystem.PreloadFailed -= OnPreloadFailed;
-        PreLoadSystem.PreloadFailed += OnPreloadFailed;
-        PreLoadSystem.CheckFailed -= OnCheckFailed;
-        PreLoadSystem.CheckFailed += OnCheckFailed;
-        PreLoadSystem.BeforePreloaded = ValidateTables;
+        var preload = ResourceStation.Instance.PreloadState;
+        preload.PreloadFailed += OnPreloadFailed;
+        preload.CheckFailed += OnCheckFailed;
+        preload.BeforePreloaded = ValidateTables;
     }
 
     /// <summary>The language code the save code understands for a device language.</summary>
@@ -162,6 +160,8 @@ public sealed partial class GameSession
         _ => "EN",
     };
 
+    // A preload of this session's station that ends after a newer session made its own station (tests) is no longer
+    // this session's to report.
     private void OnPreloadFailed(Exception ex)
     {
         if (!ReferenceEquals(ResourceStation.Instance.WorldOrNull, World)) return;

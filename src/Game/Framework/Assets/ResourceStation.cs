@@ -67,6 +67,9 @@ public sealed partial class ResourceStation : Singleton<ResourceStation>
     /// <summary>The world the station loads for.</summary>
     public World World => world ?? throw new InvalidOperationException("The asset station was made without a world.");
 
+    /// <summary>The preload of this station's caches.</summary>
+    public PreloadState PreloadState { get; } = new();
+
     /// <summary>The world the station loads for, or null for a station made without one.</summary>
     public World? WorldOrNull => world;
 

@@ -6,8 +6,8 @@ using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Game;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Services;
 
 namespace WhiskerHeights.Bench;
@@ -25,7 +25,7 @@ internal static class GameRig
         world.Services.Set<IAudioBackend>(audio);
         world.Services.Set<IScreenInfo>(new ScreenInfo(Screen.Of(world)));
         world.Services.Set<IAppLifetime>(new NoQuit());
-        world.Services.Set<IGameServices>(new DeviceGameServices(world));
+        world.Services.Set<IGameServices>(new DeviceGameServices());
         InputState.Attach(world);
         EventSystem.Attach(world);
         var assets = new AssetStore(ContentDir) { Synchronous = true };

@@ -6,7 +6,9 @@ using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Game.Content.Scenes;
 using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game;
@@ -122,7 +124,7 @@ public sealed partial class GameSession
     {
         World.Services.Set(Assets);
         World.Services.Set(Devices);
-        if (!World.Services.Has<IGameServices>()) World.Services.Set<IGameServices>(new Services.DeviceGameServices(World));
+        if (!World.Services.Has<IGameServices>()) World.Services.Set<IGameServices>(new Services.DeviceGameServices());
         if (!World.Services.Has<IAudioBackend>()) World.Services.Set<IAudioBackend>(new SilentAudioBackend());
         World.Services.Set(this);
         World.Services.Set(Stats);
@@ -132,7 +134,6 @@ public sealed partial class GameSession
         CountdownTimer.Registry = new UpdateSystemCountdownRegistry();
         if (Options.Seed is int seed) Common.SetSeed(seed);
 
-        string device = LanguageCode(Devices.Language.Language);
         Saves = new SaveEnvironment
         {
             Store = Store,
@@ -140,8 +141,7 @@ public sealed partial class GameSession
             UseDevSaves = Options.DevSaves,
             Time = Devices.Time,
             AppVersion = Devices.App.Version,
-            // --lang wins; else the language the player chose in the options; else the device's.
-            SystemLanguage = () => Options.Language ?? GameSettings.ChosenLanguage?.ToString() ?? device,
+            SystemLanguage = () => LanguageInForce(GameSettings.ChosenLanguage),
         };
         PlayerDataSystem.Instance.Environment = Saves;
 
@@ -150,6 +150,9 @@ public sealed partial class GameSession
         preload.CheckFailed += OnCheckFailed;
         preload.BeforePreloaded = ValidateTables;
     }
+
+    /// <summary>--lang wins; else the language the player chose in the options; else the device's.</summary>
+    private string LanguageInForce(eLanguage? chosen) => Options.Language ?? chosen?.ToString() ?? LanguageCode(Devices.Language.Language);
 
     /// <summary>The language code the save code understands for a device language.</summary>
     public static string LanguageCode(SystemLanguage language) => language switch

@@ -22,7 +22,7 @@ public sealed class GameAdapter : IGameSession
     public void Start(World world, GameOptions options)
     {
         world.Services.Set<IScreenInfo>(new ScreenInfo(Screen.Of(world)));
-        world.Services.Set<IGameServices>(new DeviceGameServices(world));
+        world.Services.Set<IGameServices>(new DeviceGameServices());
         // Everything the game will read is checked first, so nothing broken reaches a decoder or a screen.
         long began = System.Diagnostics.Stopwatch.GetTimestamp();
         ContentCheck.Run(options.ContentDir);
@@ -34,7 +34,7 @@ public sealed class GameAdapter : IGameSession
         game.ThrowIfFailed();
     }
 
-    public bool IsInteractive => Game.Core.GameSystem.Exists && Game.Core.GameSystem.Instance.IsInitialEnded;
+    public bool IsInteractive => Game.Play.GameSystem.Exists && Game.Play.GameSystem.Instance.IsInitialEnded;
 
     public void FillReport(Report report)
     {

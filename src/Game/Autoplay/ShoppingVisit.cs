@@ -1,7 +1,8 @@
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.UI;
 

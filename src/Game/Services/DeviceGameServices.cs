@@ -7,10 +7,10 @@ using WhiskerHeights.Game.Framework;
 namespace WhiskerHeights.Game.Services;
 
 /// <summary>The game's device-facing services in the order start-up brings them up.</summary>
-public sealed class DeviceGameServices(World world) : IGameServices
+public sealed class DeviceGameServices : IGameServices
 {
-    /// <summary>Starts the shop machines for a world; filled in by the shop once it exists.</summary>
-    public static Action<World>? GachaInitializer { get; set; }
+    /// <summary>Starts the shop machines; filled in by the shop once it exists.</summary>
+    public static Action? GachaInitializer { get; set; }
 
     public IInitialObserver? AdsInitialObserver => AdsSystem.Instance;
 
@@ -36,7 +36,7 @@ public sealed class DeviceGameServices(World world) : IGameServices
 
     public void CancelPush() => MobileNotification.CancelPush();
 
-    public void InitializeGacha() => GachaInitializer?.Invoke(world);
+    public void InitializeGacha() => GachaInitializer?.Invoke();
 
     /// <summary>
     /// Hands the device services and the timers of <paramref name="world"/> to the ad, network, reminder and

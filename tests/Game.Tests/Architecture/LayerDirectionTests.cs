@@ -41,12 +41,6 @@ public class LayerDirectionTests
     /// </summary>
     private static readonly (string From, string To)[] KnownUpward =
     [
-        ("content", "composition"),
-        ("core", "data"),
-        ("core", "framework"),
-        ("core", "play"),
-        ("core", "player"),
-        ("core", "ui"),
         ("data", "player"),
         ("framework", "player"),
         ("framework", "ui"),

@@ -1,5 +1,6 @@
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.Services;
 using WhiskerHeights.Game.Tests.Harness;
@@ -12,7 +13,7 @@ public sealed class ScreensGame : IDisposable
     public ScreensGame(int width = 540, int height = 960)
     {
         Game = new GameHostHarness(width: width, height: height);
-        Game.World.Services.Set<IGameServices>(new DeviceGameServices(Game.World));
+        Game.World.Services.Set<IGameServices>(new DeviceGameServices());
         Game.Start();
         Game.WaitUntil(() => GameSystem.Exists && GameSystem.Instance.IsInitialEnded, 900, "start-up end");
         Game.WaitUntil(() => GachaSystem.Instance.machines.ContainsKey(eGetWay.Shop), 60, "shop machine");

@@ -1,7 +1,7 @@
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.UI;
 using WhiskerHeights.Game.Content.Looks;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Tests.Harness;
 using WhiskerHeights.Game.UI;
 

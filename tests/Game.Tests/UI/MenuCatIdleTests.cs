@@ -1,6 +1,6 @@
 using System.Numerics;
 using WhiskerHeights.Game.Content.Looks;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.UI;

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using WhiskerHeights.Engine.Async;
-using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Content.UI;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
@@ -38,22 +37,17 @@ public static class ElementInstall
     }
 
     /// <summary>A fresh machine for each play-scene start (the old cool-down timer stops first).</summary>
-    public static void StartGacha(World world)
+    public static void StartGacha()
     {
         if (GachaSystem.HasInstance) GachaSystem.Instance.countdownTimer?.Dispose();
         GachaSystem.ResetInstance();
-        GameTask.Forget(GachaSystem.Instance.Initialize(), "Gacha start-up");
-        // After the start-up step, so the player's object is not changed while the frame walks it.
-        Framework.Common.Delay(0f, () => AttachShopping(world));
+        var machine = GachaSystem.Instance;
+        if (GameSystem.Exists)
+        {
+            machine.ProgressManager = GameSystem.GetNewCatMgr;
+            machine.PauseSubject = GameSystem.Instance;
+        }
+        GameTask.Forget(machine.Initialize(), "Gacha start-up");
     }
 
-    // The built-in player, when it is on, also shops between runs.
-    private static void AttachShopping(World world)
-    {
-        var player = world.Services.TryGet<WhiskerHeights.Game.Autoplay.Autoplayer>();
-        if (player == null || shoppingPlayers.TryGetValue(player, out _)) return;
-        shoppingPlayers.Add(player, WhiskerHeights.Game.Autoplay.ShoppingVisit.AttachTo(player));
-    }
-
-    private static readonly ConditionalWeakTable<WhiskerHeights.Game.Autoplay.Autoplayer, WhiskerHeights.Game.Autoplay.ShoppingVisit> shoppingPlayers = new();
 }

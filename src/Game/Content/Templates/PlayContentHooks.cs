@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using WhiskerHeights.Game.Content.Scenes;
 
 namespace WhiskerHeights.Game.Content.Templates;
 
@@ -12,7 +11,7 @@ internal static class PlayContentHooks
     internal static void Hook()
     {
         ContentTemplates.Add(PlayTemplates.Register);
-        PlaySceneBuilder.Building += PlayField.Wire;
-        PlaySceneBuilder.Building += PlayFxBuild.Wire;
+        PlayScene.Building += PlayField.Wire;
+        PlayScene.Building += PlayFxBuild.Wire;
     }
 }

@@ -3,7 +3,6 @@ using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Content.Looks;
-using WhiskerHeights.Game.Content.Scenes;
 using WhiskerHeights.Game.Play;
 
 namespace WhiskerHeights.Game.Content.Templates;

@@ -1,7 +1,7 @@
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.UI;
 
-namespace WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 /// <summary>Waits for the player's answer to the revive offer.</summary>
 public class StageWaitRecover : StageState

@@ -1,7 +1,7 @@
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 
-namespace WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 /// <summary>The rocket ride: the cat takes off a second after entry and the stack builds itself.</summary>
 public class StageSkyrockets : StageState, Cat.iCatFlyObserver

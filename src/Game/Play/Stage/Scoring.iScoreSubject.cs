@@ -1,4 +1,4 @@
-namespace WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 public partial class Scoring
 {

@@ -1,4 +1,5 @@
-namespace WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 /// <summary>The stage's state machine.</summary>
 public class StageStateContext : aStateContext

@@ -1,11 +1,12 @@
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Logging;
+using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 
-namespace WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 /// <summary>
 /// Owns one run from the main menu to the failure fall: the score keeper, the cat, the bottom platform, the revive

@@ -1,10 +1,11 @@
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Logging;
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.UI;
 
-namespace WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 // Pause, quit, the rate prompt and the back key.
 public sealed partial class GameSystem

@@ -1,4 +1,4 @@
-namespace WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 /// <summary>
 /// What a session counts for the app's summary: finished runs with their scores and stage-state entries.

@@ -1,6 +1,6 @@
 using WhiskerHeights.Game.Framework;
 
-namespace WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 /// <summary>
 /// The stage's calls into what is wired when the play scene is built: the device services (ads, analytics), the

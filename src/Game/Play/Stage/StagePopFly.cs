@@ -1,6 +1,6 @@
 using WhiskerHeights.Game.Play;
 
-namespace WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 /// <summary>The cat flies off the stack after a hit.</summary>
 public class StagePopFly : StageState

@@ -1,7 +1,7 @@
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 
-namespace WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 /// <summary>The run has failed: the camera zooms out and the cat floats down on its umbrella.</summary>
 public class StageFail : StageState

@@ -1,4 +1,4 @@
-namespace WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 /// <summary>The phases of one run, from the main menu to the failure fall.</summary>
 public enum eStageState

@@ -1,7 +1,8 @@
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 
-namespace WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 /// <summary>Classic play: taps make the cat jump; the camera and the score keeper follow its landings.</summary>
 public class ClassicPlaying : StageState, TapArea.iTapAreaObserver

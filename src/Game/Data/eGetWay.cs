@@ -1,4 +1,4 @@
-namespace WhiskerHeights.Game.Player;
+namespace WhiskerHeights.Game.Data;
 
 /// <summary>The unlock routes of cats and platforms; saved by member name, tabled by number.</summary>
 public enum eGetWay

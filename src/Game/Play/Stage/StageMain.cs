@@ -1,4 +1,4 @@
-namespace WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 /// <summary>The main menu: the run is reset and booked, the gift pool rebuilt, waiting unlocks offered.</summary>
 public class StageMain : StageState

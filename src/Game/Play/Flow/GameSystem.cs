@@ -1,11 +1,12 @@
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.UI;
 
-namespace WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 /// <summary>
 /// The play scene's composition root: holds the scene's main objects, brings up the run machinery once the preload

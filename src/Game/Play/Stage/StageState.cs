@@ -1,4 +1,5 @@
-namespace WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 /// <summary>Base of the stage states; also the empty state of <see cref="eStageState.None"/>.</summary>
 public class StageState : aState

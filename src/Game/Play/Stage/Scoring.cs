@@ -4,7 +4,7 @@ using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 
-namespace WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 /// <summary>
 /// Score and combo count of the current run. A landing reaches it as a jump report from the cat; the bonus lookup

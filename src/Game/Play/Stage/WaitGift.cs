@@ -2,7 +2,7 @@ using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.UI;
 
-namespace WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 /// <summary>Offers the gift cats collected in the run, one popup after the other, then fails the run.</summary>
 public class WaitGift : StageState

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 
-namespace WhiskerHeights.Game.Player;
+namespace WhiskerHeights.Game.Framework;
 
 /// <summary>
 /// The money number: an exact rational of any size (numerator over a positive denominator, kept in lowest terms).

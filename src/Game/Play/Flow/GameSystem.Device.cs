@@ -2,7 +2,7 @@ using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Rendering;
 
-namespace WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 // What the game system asks of the device and the input.
 public sealed partial class GameSystem

@@ -1,6 +1,7 @@
+using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Player;
 
-namespace WhiskerHeights.Game.Core;
+namespace WhiskerHeights.Game.Play;
 
 /// <summary>
 /// What a finished run brought, as the main menu shows it when it comes back: the run's score, the best score

@@ -34,12 +34,12 @@ public sealed class PopupDim : Component
     public static PopupDim Attach(Transform parent)
     {
         var rect = new RectTransform();
-        var go = new GameObject("PopupDim", parent.GameObject.World, rect);
+        var go = new GameObject("PopupDim", parent.GameObject.Scene, rect);
         go.Transform.SetParent(parent, false);
         go.AddComponent<Canvas>().SortOrder = SORT_ORDER;
         go.AddComponent<CanvasScaler>().MatchMode = ScreenMatchMode.Expand;
         var veilRect = new RectTransform();
-        var veilGo = new GameObject("Veil", go.World, veilRect);
+        var veilGo = new GameObject("Veil", go.Scene, veilRect);
         veilGo.Transform.SetParent(rect, false);
         veilRect.StretchToParent();
         var dim = go.AddComponent<PopupDim>();

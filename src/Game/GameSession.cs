@@ -110,7 +110,6 @@ public sealed partial class GameSession
         DpiSystem.ResetInstance();
         PlayerDataSystem.ResetInstance();
         ValueSystem.ResetInstance();
-        SingletonMono.Scenes = World.Scenes;
         GameSystem.Instance = null!;
         UpdateSystem.Instance = null!;
         UIStation.Instance = null!;
@@ -128,6 +127,7 @@ public sealed partial class GameSession
         if (!World.Services.Has<IAudioBackend>()) World.Services.Set<IAudioBackend>(new SilentAudioBackend());
         World.Services.Set(this);
         World.Services.Set(Stats);
+        SingletonMono.Scenes = World.Scenes;
         Services.DeviceGameServices.HandOver(World);
 
         Common.DelayScheduler = new TimersDelayScheduler(World.Timers);

@@ -4,7 +4,7 @@ namespace WhiskerHeights.Game.Core;
 
 /// <summary>
 /// Where the scene singletons look for and make their objects: the loaded scenes of the session's world, handed
-/// over by the session with the singletons' reset. Only <see cref="SingletonMono{T}"/> reads it.
+/// over by the session when it starts. Only <see cref="SingletonMono{T}"/> reads it.
 /// </summary>
 public static class SingletonMono
 {

@@ -43,7 +43,6 @@ public class LayerDirectionTests
     [
         ("data", "player"),
         ("framework", "player"),
-        ("framework", "ui"),
         ("play", "ui"),
     ];
 

@@ -3,8 +3,9 @@ using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
+using WhiskerHeights.Game.Play;
 
-namespace WhiskerHeights.Game.Play;
+namespace WhiskerHeights.Game.UI;
 
 /// <summary>
 /// Keeps a marker that hangs in the world off the run's labels at the top of the screen (the coin pill, the
@@ -168,7 +169,7 @@ public sealed partial class HudClearance : Component
         if (!GameSystem.Exists) return;
         var playing = GameSystem.Instance.canvasPlaying;
         if (playing == null || !playing.GameObject.ActiveInHierarchy) return;
-        var feedback = playing.GameObject.Find("Feedback")?.GetComponent<WhiskerHeights.Game.UI.RunFeedback>();
+        var feedback = playing.GameObject.Find("Feedback")?.GetComponent<RunFeedback>();
         if (feedback == null) return;
         // Two named labels, looked at one by one: this runs every frame, so no array of them is made.
         AddShowing(into, feedback.callout);

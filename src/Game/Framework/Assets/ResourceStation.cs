@@ -77,7 +77,7 @@ public sealed partial class ResourceStation : Singleton<ResourceStation>
     public static AssetStore Store =>
         Instance.World.Services.TryGet<AssetStore>() ?? throw new InvalidOperationException("No asset store is registered in the world's services.");
 
-    private static World CurrentWorld => Instance.World;
+    private static World StationWorld => Instance.World;
 
     public static int PrefabCount => prefabs.Count;
 
@@ -142,7 +142,7 @@ public sealed partial class ResourceStation : Singleton<ResourceStation>
         var template = await LoadAsset(bundle, prefabName, sFileExtension.Prefab);
         if (template == null)
             throw new InvalidOperationException($"No object template at {Address(bundle, prefabName, sFileExtension.Prefab)}");
-        return template.Instantiate(CurrentWorld, parent);
+        return template.Instantiate(StationWorld, parent);
     }
 
     /// <summary>A new copy under <paramref name="parent"/> at world (0, 0, 0) with no rotation; its component T.</summary>
@@ -169,6 +169,6 @@ public sealed partial class ResourceStation : Singleton<ResourceStation>
         var template = await LoadAsset(bundle, prefabName, extension);
         if (template == null)
             throw new InvalidOperationException($"No object template at {Address(bundle, prefabName, extension)}");
-        return template.Instantiate(CurrentWorld, parent);
+        return template.Instantiate(StationWorld, parent);
     }
 }

@@ -6,6 +6,8 @@ namespace WhiskerHeights.Game.Tests.Play;
 
 public class BackgroundFitTests
 {
+    private const float Join = 0.001f;
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(600, 800)]
@@ -31,8 +33,9 @@ public class BackgroundFitTests
             if (!side.Enabled || !side.GameObject.Name.StartsWith("Side", StringComparison.Ordinal)) continue;
             var b = side.Bounds;
             Assert.True(b.YMin <= view.YMin && b.YMax >= view.YMax, $"side wall {b} up view {view}");
-            if (b.XMin <= coveredLeft && b.XMax >= coveredLeft) coveredLeft = b.XMin;
-            if (b.XMax >= coveredRight && b.XMin <= coveredRight) coveredRight = b.XMax;
+            // Tiles meet edge to edge: a join within rounding counts as joined.
+            if (b.XMin <= coveredLeft && b.XMax >= coveredLeft - Join) coveredLeft = b.XMin;
+            if (b.XMax >= coveredRight && b.XMin <= coveredRight + Join) coveredRight = b.XMax;
         }
         Assert.True(coveredLeft <= view.XMin && coveredRight >= view.XMax, $"picture {picture} and frame {coveredLeft}..{coveredRight} across view {view}");
 

@@ -51,6 +51,10 @@ switch (mode)
             args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 10,
             args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 3)));
         return 0;
+    case "texels":
+        // Screen pixels per texel of the backdrop's pages at several window sizes: texels [WxH ...].
+        Console.Out.Write(TexelBench.Run(args.Length > 1 ? args[1..] : TexelBench.DefaultSizes));
+        return 0;
     case "window":
         Console.Out.WriteLine(JsonSerializer.Serialize(WindowBench.Run()));
         return 0;
@@ -65,7 +69,7 @@ switch (mode)
         Console.Out.WriteLine(JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true }));
         return Budgets.Report(results) ? 0 : 1;
     default:
-        Console.Error.WriteLine("usage: WhiskerHeights.Bench [all [--play-seconds N]|headless|window|startup|play [SECONDS]|bare-window [HOLD_SECONDS]|tour DIR [LANG] [WxH]|first-run [GAMES] [LATENESS_MS] [SPREAD_MS]|windows [SEED]|run-length [SKILL] [GAMES] [RUNS_EACH]]");
+        Console.Error.WriteLine("usage: WhiskerHeights.Bench [all [--play-seconds N]|headless|window|startup|play [SECONDS]|bare-window [HOLD_SECONDS]|tour DIR [LANG] [WxH]|first-run [GAMES] [LATENESS_MS] [SPREAD_MS]|windows [SEED]|run-length [SKILL] [GAMES] [RUNS_EACH]|texels [WxH ...]]");
         return 2;
 }
 

@@ -1,5 +1,6 @@
 using WhiskerHeights.Device;
 using WhiskerHeights.Device.Ads;
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
@@ -166,7 +167,7 @@ internal sealed class ScreenTour
             Shot("options-popup");
             FocusShot("options-popup");
             // Another language chosen: the line under it says when it takes hold; then the choice goes back.
-            var settings = UIStation.Canvas<PopupOption>().GetAwaiter().GetResult().GameObject.GetComponentsInChildren<OptionSettings>()[0];
+            var settings = UIStation.Canvas<PopupOption>().CompletedResult().GameObject.GetComponentsInChildren<OptionSettings>()[0];
             settings.languageRight!.Press();
             Shot("options-language-next-start", 10);
             settings.languageLeft!.Press();
@@ -194,7 +195,7 @@ internal sealed class ScreenTour
         {
             Shot("shop-popup");
             FocusShot("shop-popup");
-            var shopPopup = UIStation.Canvas<PopupShop>().GetAwaiter().GetResult();
+            var shopPopup = UIStation.Canvas<PopupShop>().CompletedResult();
             if (shopPopup.adsBtn.IsInteractable())
             {
                 shopPopup.adsBtn.Press();
@@ -202,7 +203,7 @@ internal sealed class ScreenTour
             }
             ValueSystem.Instance.AddMoney(1_000_000, true);
             Frames(40);
-            var shop = UIStation.Canvas<PopupShop>().GetAwaiter().GetResult();
+            var shop = UIStation.Canvas<PopupShop>().CompletedResult();
             shop.buyBtn.Press();
             if (Until(() => UIStation.IsOpen(eUI.GotItem), 300))
             {
@@ -224,7 +225,7 @@ internal sealed class ScreenTour
         {
             Shot("collection-cats");
             FocusShot("collection-cats");
-            var collection = UIStation.Canvas<PopupItem>().GetAwaiter().GetResult();
+            var collection = UIStation.Canvas<PopupItem>().CompletedResult();
             collection.platform.Press();
             Shot("collection-platforms", 30);
             collection.apparel.Press();

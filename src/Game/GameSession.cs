@@ -10,6 +10,7 @@ using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game;
 

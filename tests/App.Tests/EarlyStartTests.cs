@@ -51,8 +51,7 @@ public sealed class EarlyStartTests
 
         early.Begin();
         // Let the worker step at least once first: a busy machine may take a while to schedule its thread.
-        var until = DateTime.UtcNow.AddSeconds(20);
-        while (early.Frames == 0 && DateTime.UtcNow < until) Thread.Sleep(5);
+        SpinWait.SpinUntil(() => early.Frames > 0, TimeSpan.FromSeconds(20));
         Assert.False(early.Wait(20), "the worker stopped by itself");
         early.Join();
         world.MakeCurrent();

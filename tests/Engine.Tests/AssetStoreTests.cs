@@ -1,4 +1,5 @@
 using WhiskerHeights.Engine.Assets;
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Scene;
 
 namespace WhiskerHeights.Engine.Tests;
@@ -196,7 +197,7 @@ public sealed class AssetStoreTests : IDisposable
         Assert.Equal(gameThread, resumedOn);
         var again = asyncStore.LoadAsync<TextAsset>(Root + "Table/Gated.gate");
         Assert.True(again.IsCompletedSuccessfully);
-        Assert.Same(loaded, again.GetAwaiter().GetResult());
+        Assert.Same(loaded, again.CompletedResult());
     }
 
     [Fact]

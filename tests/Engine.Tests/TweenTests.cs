@@ -6,7 +6,7 @@ using WhiskerHeights.Engine.Tweening;
 
 namespace WhiskerHeights.Engine.Tests;
 
-public class TweenTests
+public partial class TweenTests
 {
     private sealed class Tint : Component, IColorTarget
     {
@@ -148,11 +148,11 @@ public class TweenTests
         var world = TestWorld.Make();
         var go = world.Object("o");
         int completes = 0, kills = 0;
-        Tween? tween = null;
+        Tween tween = default;
         tween = go.Transform.TweenMoveX(5f, 0.2f).OnComplete(() =>
         {
             completes++;
-            tween!.Kill();
+            tween.Kill();
             tween.Kill(complete: true);
             go.Transform.KillTweens();
         }).OnKill(() => kills++);
@@ -174,10 +174,10 @@ public class TweenTests
         var world = TestWorld.Make();
         var go = world.Object("o");
         int completes = 0;
-        Tween? tween = null;
+        Tween tween = default;
         tween = go.Transform.TweenMoveX(5f, 1f).SetEase(Ease.Linear).OnComplete(() => completes++).OnUpdate(() =>
         {
-            if (go.Transform.Position.X >= 1f) tween!.Kill(complete);
+            if (go.Transform.Position.X >= 1f) tween.Kill(complete);
         });
         world.Frames(60);
 

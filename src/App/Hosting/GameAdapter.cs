@@ -49,7 +49,9 @@ public sealed class GameAdapter : IGameSession
         TimeSpan took;
         if (checking != null && options.ContentDir == checkingDir)
         {
+#pragma warning disable RS0030 // The start waits for the content check it began beside the window: nothing may load before the check passes.
             var (checkedIn, failure) = checking.GetAwaiter().GetResult();
+#pragma warning restore RS0030
             checking = null;
             failure?.Throw();
             took = checkedIn;

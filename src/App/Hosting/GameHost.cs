@@ -338,7 +338,10 @@ public sealed partial class GameHost
     /// <summary>How long an open window waits for the game to finish loading before it draws the loading screen.</summary>
     private const double MaxHiddenLoadSeconds = 0.25;
 
-    /// <summary>The sprite atlas pages in the content, which the first frames draw from.</summary>
+    /// <summary>
+    /// The sprite atlas pages in the content, which the first frames draw from. The rooms' sheets (in a folder
+    /// below) are left out: only the room on show is ever drawn, and its page decodes when it is.
+    /// </summary>
     private static string[] AtlasPages(string contentDir)
     {
         string dir = Path.Combine(contentDir, "Atlas");

@@ -13,32 +13,53 @@ namespace WhiskerHeights.Engine.Tweening;
 public static class Tweens
 {
     /// <summary>Tweens a float from its current value to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
-    public static Tween To(Func<float> get, Action<float> set, float end, float duration) =>
-        Start(new FloatTween(get, set, end), duration, null);
+    public static Tween To(Func<float> get, Action<float> set, float end, float duration)
+    {
+        var system = SystemFor(null);
+        return system.Start(system.RentFloat().Set(get, set, end), duration);
+    }
 
     /// <summary>Tweens a 2D value (an anchored position, a size...) over <paramref name="duration"/> seconds.</summary>
-    public static Tween To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
-        Start(new VectorTween(() => new Vector3(get(), 0f), v => set(new Vector2(v.X, v.Y)), new Vector3(end, 0f)), duration, null);
+    public static Tween To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration)
+    {
+        var system = SystemFor(null);
+        return system.Start(system.RentVector().Set(get, set, end), duration);
+    }
 
     /// <summary>Tweens a 3D value over <paramref name="duration"/> seconds.</summary>
-    public static Tween To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
-        Start(new VectorTween(get, set, end), duration, null);
+    public static Tween To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration)
+    {
+        var system = SystemFor(null);
+        return system.Start(system.RentVector().Set(get, set, end), duration);
+    }
 
     /// <summary>Tweens a colour, all four channels, over <paramref name="duration"/> seconds.</summary>
-    public static Tween ToColor(Func<Color> get, Action<Color> set, Color end, float duration) =>
-        Start(new ColorTween(get, set, end, false), duration, null);
+    public static Tween ToColor(Func<Color> get, Action<Color> set, Color end, float duration)
+    {
+        var system = SystemFor(null);
+        return system.Start(system.RentColor().Set(get, set, end, false), duration);
+    }
 
     /// <summary>Tweens only the alpha of a colour (0..1) over <paramref name="duration"/> seconds.</summary>
-    public static Tween ToAlpha(Func<Color> get, Action<Color> set, float alpha, float duration) =>
-        Start(new ColorTween(get, set, new Color(0, 0, 0, alpha), true), duration, null);
+    public static Tween ToAlpha(Func<Color> get, Action<Color> set, float alpha, float duration)
+    {
+        var system = SystemFor(null);
+        return system.Start(system.RentColor().Set(get, set, new Color(0, 0, 0, alpha), true), duration);
+    }
 
     /// <summary>Tweens the colour of a renderer or image to <paramref name="end"/>; the tween's target is the colour target.</summary>
-    public static Tween TweenColor(this IColorTarget target, Color end, float duration) =>
-        Start(new ColorTween(() => target.Color, c => target.Color = c, end, false), duration, target).SetTarget(target);
+    public static Tween TweenColor(this IColorTarget target, Color end, float duration)
+    {
+        var system = SystemFor(target);
+        return system.Start(system.RentColor().Set(target, end, false), duration).SetTarget(target);
+    }
 
     /// <summary>Fades the alpha of a renderer or image to <paramref name="alpha"/>; the tween's target is the colour target.</summary>
-    public static Tween TweenAlpha(this IColorTarget target, float alpha, float duration) =>
-        Start(new ColorTween(() => target.Color, c => target.Color = c, new Color(0, 0, 0, alpha), true), duration, target).SetTarget(target);
+    public static Tween TweenAlpha(this IColorTarget target, float alpha, float duration)
+    {
+        var system = SystemFor(target);
+        return system.Start(system.RentColor().Set(target, new Color(0, 0, 0, alpha), true), duration).SetTarget(target);
+    }
 
     /// <summary>Kills every tween of the target (in its world, or the current one); returns how many.</summary>
     public static int Kill(object target, bool complete = false)
@@ -54,12 +75,12 @@ public static class Tweens
         return world != null && TweenSystem.For(world).IsTweening(target);
     }
 
-    internal static T Start<T>(T tween, float duration, object? owner) where T : Tween
+    /// <summary>The tween system of the owner's world, or of the current one.</summary>
+    internal static TweenSystem SystemFor(object? owner)
     {
         var world = (owner == null ? null : WorldOf(owner)) ?? World.Current
             ?? throw new InvalidOperationException("No world exists: create a World before starting tweens.");
-        tween.Init(duration);
-        return TweenSystem.For(world).Add(tween);
+        return TweenSystem.For(world);
     }
 
     private static World? WorldOf(object target) => target switch

@@ -114,6 +114,9 @@ public sealed class TextureCache : IDisposable
         return t;
     }
 
+    /// <summary>Pages above this many pixels are not decoded on the game thread when a smaller page can stand in.</summary>
+    public const long BigPagePixels = 2_000_000;
+
     /// <summary>
     /// The scale the window's size calls for (<see cref="TextureRef.WindowScale"/>); no draw picks a page above it.
     /// Unlimited until the renderer sets it.
@@ -141,6 +144,16 @@ public sealed class TextureCache : IDisposable
             images.Prefetch(page.ImagePath);
             tex = slot.Textures[served];
             pageScale = texture.Pages[served].Scale;
+            return true;
+        }
+        if (!slot.Tried[index] && index > 0 && !slot.Tried[0] && (long)page.Width * page.Height > BigPagePixels
+            && !IsReady(page.ImagePath) && !images.IsPending(page.ImagePath) && TryLoad(slot, texture, 0, out tex))
+        {
+            // First drawn, with a big page nobody decoded ahead (a room's sheet in a large window: only the room on
+            // show is ever read): the small page is uploaded now and the sharp one follows from a worker thread, so
+            // the frame does not wait for the big decode and upload.
+            images.Prefetch(page.ImagePath);
+            pageScale = texture.Pages[0].Scale;
             return true;
         }
         if (TryLoad(slot, texture, index, out tex))

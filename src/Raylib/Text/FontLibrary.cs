@@ -1,5 +1,6 @@
 using System.Text;
 using Raylib_cs;
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
@@ -164,7 +165,7 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
         foreach (var kv in prefetched)
         {
             if (!kv.Value.IsCompletedSuccessfully) continue;
-            var prepared = kv.Value.GetAwaiter().GetResult();
+            var prepared = kv.Value.CompletedResult();
             if (!prepared.Sdf) continue;
             GetByPath(prepared.Path, prepared.Sdf, prepared.Name);
             // Loading takes the preparation over; one still here was loaded before under another spelling of its path.
@@ -212,7 +213,9 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
         foreach (var kv in prefetched)
         {
             if (!kv.Value.IsCompleted || !prefetched.TryRemove(kv.Key, out var task)) continue;
+#pragma warning disable RS0030 // The preparation is done (checked above): this reads it, or throws its failure to be logged.
             try { FontRaster.Release(task.GetAwaiter().GetResult()); }
+#pragma warning restore RS0030
             catch (Exception ex) { Log.Exception(ex, "Preparing a font"); }
         }
     }
@@ -322,7 +325,9 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
             {
                 if (prefetched.TryRemove(PrefetchKey(path, false), out var stale))
                 {
+#pragma warning disable RS0030 // A stale Latin preparation is waited for so that its glyphs are released, not leaked.
                     try { FontRaster.Release(stale.GetAwaiter().GetResult()); }
+#pragma warning restore RS0030
                     catch (Exception ex) { Log.Exception(ex, $"Preparing font '{path}'"); }
                 }
             }
@@ -379,8 +384,9 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
         PreparedFont? prepared = null;
         if (prefetched.TryRemove(PrefetchKey(path, sdf), out var pending))
         {
-            // Blocking is the point: the font is needed for this frame and is usually ready already.
+#pragma warning disable RS0030 // Blocking is the point: the font is needed for this frame and is usually ready already.
             try { prepared = pending.GetAwaiter().GetResult(); }
+#pragma warning restore RS0030
             catch (Exception ex) { Log.Exception(ex, $"Preparing font '{path}'"); }
         }
         if (prepared == null)
@@ -478,7 +484,9 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
             PreparedFont prepared;
             try
             {
+#pragma warning disable RS0030 // The preparation is done (checked above): this reads it, or throws its failure to be logged.
                 prepared = rest.Preparing.GetAwaiter().GetResult();
+#pragma warning restore RS0030
             }
             catch (Exception ex)
             {
@@ -552,14 +560,18 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
     {
         foreach (var pending in prefetched.Values)
         {
+#pragma warning disable RS0030 // On dispose each preparation still running is waited for, so that its glyphs are released.
             try { FontRaster.Release(pending.GetAwaiter().GetResult()); }
+#pragma warning restore RS0030
             catch (Exception ex) { Log.Exception(ex, "Preparing a font"); }
         }
         prefetched.Clear();
         foreach (var rest in rests)
         {
             if (rest.Preparing == null) continue;
+#pragma warning disable RS0030 // On dispose the rest of a font still being prepared is waited for, so that its glyphs are released.
             try { FontRaster.Release(rest.Preparing.GetAwaiter().GetResult()); }
+#pragma warning restore RS0030
             catch (Exception ex) { Log.Exception(ex, "Preparing the rest of a font"); }
         }
         rests.Clear();

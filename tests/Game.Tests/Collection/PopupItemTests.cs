@@ -87,6 +87,15 @@ public sealed class PopupItemTests : IDisposable
     }
 
     [Fact]
+    public void The_starting_items_alone_mark_neither_tab_while_they_are_new()
+    {
+        var popup = screens.Open<PopupItem>();
+        Assert.True(Save.IsNewCat(Common.CAT_FIRST) && Save.IsNewPlatform(Common.PLATFORM_FIRST));
+        Assert.Equal((false, false), (PopupItem.CatNew, PopupItem.PlatformNew));
+        Assert.Equal((false, false), (popup.catTip.ActiveSelf, popup.platformTip.ActiveSelf));
+    }
+
+    [Fact]
     public void Clicking_a_locked_cat_opens_its_detail_and_hides_the_tabs()
     {
         var popup = screens.Open<PopupItem>();

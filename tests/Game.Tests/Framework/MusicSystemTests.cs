@@ -8,7 +8,16 @@ namespace WhiskerHeights.Game.Tests.Framework;
 
 public class MusicSystemTests
 {
-    private static MusicSystem NewPlayer() => new GameObject("MusicSystem").AddComponent<MusicSystem>();
+    // Made asleep, so the stored mutes are handed over before it wakes, as the play scene's builder does.
+    private static MusicSystem NewPlayer()
+    {
+        var go = new GameObject("MusicSystem");
+        go.SetActive(false);
+        var music = go.AddComponent<MusicSystem>();
+        music.Preferences = new MutePreferences();
+        go.SetActive(true);
+        return music;
+    }
 
     [Fact]
     public void Volume_dips_halve_the_effects_only_and_one_restore_undoes_two_dips()

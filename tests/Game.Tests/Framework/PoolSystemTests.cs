@@ -1,4 +1,5 @@
 using System.Numerics;
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Framework;
@@ -18,7 +19,7 @@ public class PoolSystemTests
     }
 
     private static GameObject Get(PoolSystem pool, Transform? parent = null) =>
-        pool.GetGameObject(eBundle.Game, "Probe", sFileExtension.Prefab, parent).Result;
+        pool.GetGameObject(eBundle.Game, "Probe", sFileExtension.Prefab, parent).AsTask().CompletedResult();
 
     [Fact]
     public void Objects_come_back_first_returned_first_reused_and_active_under_the_new_parent()

@@ -1,8 +1,8 @@
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Tests.Player;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.Framework;
 

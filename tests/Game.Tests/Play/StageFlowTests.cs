@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using St = WhiskerHeights.Game.Play.eStageState;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
@@ -76,7 +77,7 @@ public class StageFlowTests
     {
         using var play = new PlayHost();
         var stage = play.Stage;
-        var table = ResourceStation.LoadJson<CatTable>().Result;
+        var table = ResourceStation.LoadJson<CatTable>().CompletedResult();
         var expected = table.CatDatas((int)eGetWay.Gift).Where(c => !PlayerDataSystem.Instance.HasCat(c.ID)).Select(c => c.ID).ToList();
         Assert.NotEmpty(expected);
         Assert.Equal(expected, stage.ungotGiftCats.Select(c => c.ID));

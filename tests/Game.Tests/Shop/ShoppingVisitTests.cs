@@ -2,6 +2,7 @@ using WhiskerHeights.Game.Autoplay;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Player;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.Shop;
 

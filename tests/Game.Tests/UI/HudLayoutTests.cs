@@ -84,9 +84,9 @@ public class HudLayoutTests
         game.RunFrames(60);
 
         var labels = new List<RectF>();
-        WhiskerHeights.Game.Play.HudClearance.HudLabels(labels);
+        HudClearance.HudLabels(labels);
         Assert.True(labels.Count >= 3, $"only {labels.Count} labels seen");
-        var clear = bag.GetComponent<WhiskerHeights.Game.Play.HudClearance>()!;
+        var clear = bag.GetComponent<HudClearance>()!;
         var drawn = clear.ScreenBox(camera, screen, clear.Lowered);
         Assert.True(drawn.Height > 0, "the bag has no drawn box");
         foreach (var label in labels)

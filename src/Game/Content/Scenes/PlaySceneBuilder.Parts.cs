@@ -4,6 +4,7 @@ using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
+using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Content.Scenes;
@@ -21,6 +22,7 @@ public static partial class PlaySceneBuilder
         var go = new GameObject(nameof(MusicSystem));
         go.SetActive(false);
         var player = go.AddComponent<MusicSystem>();
+        player.Preferences = new MutePreferences();
         var bgm = go.AddComponent<AudioSource>();
         bgm.Clip = ResourceStation.GetAssetFromPool<AudioClip>(ResourceStation.Key(eBundle.BGM, MusicSystem.ClipName(BGMName.BGM)));
         bgm.Loop = true;

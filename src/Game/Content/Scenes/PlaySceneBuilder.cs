@@ -2,6 +2,7 @@ using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
+using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Content.Scenes;
@@ -51,9 +52,16 @@ public static partial class PlaySceneBuilder
         system.stageMgr.Links = new StageLinks
         {
             Services = GameServices.Of(systemGo.World),
-            RevivePopShow = PopupRevive.PopShow,
-            GiftPopShow = PopupGift.PopShow,
+            QueueRevive = () => UIStation.AddToLine(eUI.Revive, PopupRevive.PopShow, Array.Empty<object>()),
+            QueueGift = args => UIStation.AddToLine(eUI.Gift, PopupGift.PopShow, args),
+            IsGiftOpen = () => UIStation.Exists && UIStation.IsOpen(eUI.Gift),
             GiftPopupDetach = PopupGift.Detach,
+        };
+        system.Links = new GameSystemLinks
+        {
+            ShowRate = async () => (await UIStation.Canvas<PopupRate>()).Show(),
+            HideRate = () => UIStation.Hide(eUI.Rate),
+            CloseTopPopup = UIStation.EscapeDo,
         };
         GameSystem.Instance = system;
         play.System = system;

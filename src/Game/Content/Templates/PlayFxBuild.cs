@@ -4,6 +4,7 @@ using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Content.Looks;
 using WhiskerHeights.Game.Play;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Content.Templates;
 

@@ -45,7 +45,7 @@ internal static class PopupOptionTemplate
         UiKit.Label(caption, "UI_Version", 22f, UiPalette.InkSoft, TextAnchor.MiddleRight).Wrap = false;
         var number = UiKit.Node("Number", line, new Vector2(0.5f, 0.5f), new Vector2(95f, 0), new Vector2(180f, 30f));
         UiKit.Words(number, "", 22f, UiPalette.InkSoft, TextAnchor.MiddleLeft).Wrap = false;
-        number.GameObject.AddComponent<WhiskerHeights.Game.Framework.TextAppVersion>();
+        number.GameObject.AddComponent<WhiskerHeights.Game.UI.TextAppVersion>();
     }
 
     /// <summary>Fills the on (0) and off (1) pictures of the sound and vibration switches as they load.</summary>

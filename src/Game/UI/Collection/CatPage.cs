@@ -36,11 +36,9 @@ public sealed class CatPage : CollectionPage<CatTable, sCatData>
     public static void ResetShared() => Tab.ResetShared();
 
     /// <summary>The cats: the cat is shown by its ID, and the random button sounds before the cat changes.</summary>
-    private sealed class Cats : CollectionKind<CatTable, sCatData>
+    private sealed class Cats()
+        : CollectionKind<CatTable, sCatData>(Common.CAT_FIRST, SoundName.ChangeCat, randomSoundFirst: true)
     {
-        public override string FirstID => Common.CAT_FIRST;
-        public override SoundName PickSound => SoundName.ChangeCat;
-        public override bool RandomSoundFirst => true;
         public override GameObject? TabTip => PopupItem.TipCat;
         protected override CatTable SharedTable => PopupItem.catTable;
 

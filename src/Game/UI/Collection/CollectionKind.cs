@@ -9,7 +9,7 @@ namespace WhiskerHeights.Game.UI;
 /// tab does differently from the other one. Everything the two tabs do alike lives once, in
 /// <see cref="CollectionPage{TTable, TRow}"/> and <see cref="ElementItem"/>.
 /// </summary>
-public abstract class CollectionKind
+public abstract class CollectionKind(string firstID, SoundName pickSound, bool randomSoundFirst)
 {
     /// <summary>The page's elements in table order; element i shows the row at table position i.</summary>
     public readonly List<ElementItem> Elements = new();
@@ -24,16 +24,16 @@ public abstract class CollectionKind
     public int Built;
 
     /// <summary>The starting item: it never shows a new marker.</summary>
-    public abstract string FirstID { get; }
+    public string FirstID { get; } = firstID;
 
     /// <summary>Played when an item of the tab is picked, directly or at random.</summary>
-    public abstract SoundName PickSound { get; }
+    public SoundName PickSound { get; } = pickSound;
 
     /// <summary>
     /// True when the random button plays the pick sound before the scene shows the item (the cats); false when it
     /// plays it after the item's name is written (the cat trees). A direct pick plays it after the name on both tabs.
     /// </summary>
-    public abstract bool RandomSoundFirst { get; }
+    public bool RandomSoundFirst { get; } = randomSoundFirst;
 
     /// <summary>The tab's new marker on the popup.</summary>
     public abstract GameObject? TabTip { get; }
@@ -95,7 +95,8 @@ public abstract class CollectionKind
 }
 
 /// <summary>A tab over the table of <typeparamref name="TTable"/>: how its rows reach the elements and the scene.</summary>
-public abstract class CollectionKind<TTable, TRow> : CollectionKind
+public abstract class CollectionKind<TTable, TRow>(string firstID, SoundName pickSound, bool randomSoundFirst)
+    : CollectionKind(firstID, pickSound, randomSoundFirst)
     where TTable : ItemTable<TRow>
     where TRow : struct, iItemRow
 {

@@ -5,8 +5,6 @@ using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
-using WhiskerHeights.Game.Play;
-using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.UI;
 

@@ -39,11 +39,9 @@ public sealed class PlatformPage : CollectionPage<PlatformTable, sPlatformData>
     /// The cat trees: the scene shows the row's visual and its background colours, and the random button sounds once
     /// the name is written.
     /// </summary>
-    private sealed class Platforms : CollectionKind<PlatformTable, sPlatformData>
+    private sealed class Platforms()
+        : CollectionKind<PlatformTable, sPlatformData>(Common.PLATFORM_FIRST, SoundName.ButtonYes, randomSoundFirst: false)
     {
-        public override string FirstID => Common.PLATFORM_FIRST;
-        public override SoundName PickSound => SoundName.ButtonYes;
-        public override bool RandomSoundFirst => false;
         public override GameObject? TabTip => PopupItem.TipPlatform;
         protected override PlatformTable SharedTable => PopupItem.platformTable;
 

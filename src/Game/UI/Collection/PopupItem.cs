@@ -199,29 +199,18 @@ public partial class PopupItem : GUIBase, IDpiObserver
     }
 
     /// <summary>True when a held cat other than the starting one is unlocked and still new.</summary>
-    public static bool CatNew
-    {
-        get
-        {
-            foreach (var cat in PlayerDataSystem.Instance.Cats.Values)
-            {
-                if (cat.ID != Common.CAT_FIRST && cat.Unlocked && cat.IsNew) return true;
-            }
-            return false;
-        }
-    }
+    public static bool CatNew => AnyNew(PlayerDataSystem.Instance.Cats, Common.CAT_FIRST);
 
     /// <summary>True when a held platform other than the starting one is unlocked and still new.</summary>
-    public static bool PlatformNew
+    public static bool PlatformNew => AnyNew(PlayerDataSystem.Instance.Platforms, Common.PLATFORM_FIRST);
+
+    private static bool AnyNew<TEntry>(OrderedDictionary<string, TEntry> items, string first) where TEntry : ItemSaveData<TEntry>
     {
-        get
+        foreach (var item in items.Values)
         {
-            foreach (var p in PlayerDataSystem.Instance.Platforms.Values)
-            {
-                if (p.ID != Common.PLATFORM_FIRST && p.Unlocked && p.IsNew) return true;
-            }
-            return false;
+            if (item.ID != first && item.Unlocked && item.IsNew) return true;
         }
+        return false;
     }
 
     public void ShowCatTip()

@@ -73,15 +73,6 @@ public static partial class UiKit
     public static Image Panel(RectTransform rect) =>
         Picture(rect, UiSprites.Panel, UiPalette.Panel, ImageType.Sliced, raycast: true);
 
-    /// <summary>Shows the kit sprite <paramref name="name"/> on <paramref name="image"/> once it is available.</summary>
-    public static void SetSprite(Image image, string name, bool tintSprite = false) =>
-        WithSprite(name, sprite =>
-        {
-            if (image.IsDestroyed) return;
-            image.Sprite = sprite;
-            if (!tintSprite) image.Color = Color.White.WithAlpha(image.Color.A);
-        });
-
     /// <summary>A label whose text is the localized text of <paramref name="key"/> (all four languages).</summary>
     public static Text Label(RectTransform rect, string key, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter,
         bool outline = false)

@@ -2,7 +2,7 @@ using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Tweening;
 using WhiskerHeights.Engine.UI;
 
-namespace WhiskerHeights.Game.Framework;
+namespace WhiskerHeights.Game.UI;
 
 /// <summary>
 /// A veil between the screens and the popups that stands in for a popup's backdrop after the popup leaves: it
@@ -132,8 +132,17 @@ public sealed class PopupDim : Component
         if (!HasBackdrop(popup)) return;
         Tweens.Kill(veil);
         veil.Color = popup.rawImagebg!.Color;
-        var image = veil;
-        Tweens.ToAlpha(() => image.Color, c => image.Color = c, 0f, FADE_SECONDS).SetTarget(image).SetDelay(HOLD_SECONDS)
+        // The veil is made once, so its getter and setter are too: each popup that leaves makes no closure.
+        veilGet ??= VeilColor;
+        veilSet ??= SetVeilColor;
+        Tweens.ToAlpha(veilGet, veilSet, 0f, FADE_SECONDS).SetTarget(veil).SetDelay(HOLD_SECONDS)
             .SetEase(Ease.InOutSine);
     }
+
+    private WhiskerHeights.Engine.Mathx.Color VeilColor() => veil!.Color;
+
+    private void SetVeilColor(WhiskerHeights.Engine.Mathx.Color c) => veil!.Color = c;
+
+    private Func<WhiskerHeights.Engine.Mathx.Color>? veilGet;
+    private Action<WhiskerHeights.Engine.Mathx.Color>? veilSet;
 }

@@ -304,7 +304,10 @@ public sealed partial class GameHost
             double giveUp = clock.Seconds + MaxHiddenLoadSeconds;
             while (!early.IsDone && clock.Seconds < giveUp)
             {
-                if (!backend.UploadOneReady()) early.Wait(1);
+                if (backend.UploadOneReady()) continue;
+                // Nothing left to upload for now: what is uploaded is drawn once, so the first frame does not compile it.
+                backend.WarmUp();
+                early.Wait(1);
             }
             joining = true;
             early.Join();

@@ -13,11 +13,18 @@ public sealed class PlayerDataSystem : Singleton<PlayerDataSystem>
 
     public PlayerDataSystem()
     {
+        Status = new SaveStatus(this);
         CatItems = new(() => playerData.CatSaveData, () => playerData.NowCat, id => playerData.NowCat = id,
             (id, unlocked) => new CatSaveData(id, unlocked), "AdCat", "ChangeNowCat");
         PlatformItems = new(() => playerData.PlatformSaveData, () => playerData.NowPlatform, id => playerData.NowPlatform = id,
             (id, unlocked) => new PlatformSaveData(id, unlocked), "AddPlatform", "ChangeNowPlatform");
     }
+
+    /// <summary>The store, folder, clock, version and language the saves use; the session hands in its own.</summary>
+    public SaveEnvironment Environment { get; set; } = new();
+
+    /// <summary>Whether the progress is reaching the disk.</summary>
+    public SaveStatus Status { get; }
 
     /// <summary>The record itself (reports and tests read it).</summary>
     public PlayerData Record => playerData;
@@ -37,8 +44,8 @@ public sealed class PlayerDataSystem : Singleton<PlayerDataSystem>
     /// <summary>Stamps the version and the present local time, then saves (pause and quit).</summary>
     public void SaveData()
     {
-        playerData.AppVersion = SaveEnvironment.AppVersion;
-        playerData.CloseAppTime = SaveEnvironment.LocalNow;
+        playerData.AppVersion = Environment.AppVersion;
+        playerData.CloseAppTime = Environment.LocalNow;
         Save();
     }
 
@@ -81,7 +88,7 @@ public sealed class PlayerDataSystem : Singleton<PlayerDataSystem>
     public void SetNextAdsTime(DateTime nextTime) => playerData.NextWatchAds = nextTime;
 
     /// <summary>True when the present local time is at or after the next allowed ad time.</summary>
-    public bool CanWatchAds => SaveEnvironment.LocalNow >= playerData.NextWatchAds;
+    public bool CanWatchAds => Environment.LocalNow >= playerData.NextWatchAds;
 
     /// <summary>The cats held and the current one.</summary>
     public OwnedItems<CatSaveData> CatItems { get; }

@@ -110,7 +110,46 @@ public sealed class AtlasPacker(string name, int pageWidth = 1024, int maxHeight
             canvas.Restore();
         }
         canvas.Flush();
+        foreach (var s in sprites)
+        {
+            if (!s.Tiles) continue;
+            var (px, py) = placed[s.Name];
+            Extrude(bmp, px * scale, py * scale, s.W * scale, s.H * scale, Padding / 2 * scale);
+        }
         return bmp;
+    }
+
+    /// <summary>
+    /// Repeats a tile's edge pixels out into the padding around it (half the padding, the other half is the
+    /// neighbour's), so a filtered draw of the tile's edge blends with its own colour, not with the clear page:
+    /// tiles laid edge to edge then meet without a dark line.
+    /// </summary>
+    private static void Extrude(SKBitmap bmp, int x0, int y0, int w, int h, int pad)
+    {
+        void Set(int x, int y, SKColor c)
+        {
+            if (x >= 0 && y >= 0 && x < bmp.Width && y < bmp.Height) bmp.SetPixel(x, y, c);
+        }
+        for (int x = x0; x < x0 + w; x++)
+        {
+            var top = bmp.GetPixel(x, y0);
+            var bottom = bmp.GetPixel(x, y0 + h - 1);
+            for (int p = 1; p <= pad; p++)
+            {
+                Set(x, y0 - p, top);
+                Set(x, y0 + h - 1 + p, bottom);
+            }
+        }
+        for (int y = Math.Max(0, y0 - pad); y < Math.Min(bmp.Height, y0 + h + pad); y++)
+        {
+            var left = bmp.GetPixel(x0, y);
+            var right = bmp.GetPixel(x0 + w - 1, y);
+            for (int p = 1; p <= pad; p++)
+            {
+                Set(x0 - p, y, left);
+                Set(x0 + w - 1 + p, y, right);
+            }
+        }
     }
 
     public void Write(string atlasDir, string previewDir)

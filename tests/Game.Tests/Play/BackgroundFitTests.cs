@@ -6,11 +6,15 @@ namespace WhiskerHeights.Game.Tests.Play;
 
 public class BackgroundFitTests
 {
+    private const float Join = 0.001f;
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(600, 800)]
     [InlineData(900, 700)]
+    [InlineData(1366, 768)]
     [InlineData(1920, 1080)]
+    [InlineData(1080, 1920)]
     public void The_room_picture_its_frame_and_the_floor_cover_the_view_of_any_window(int width, int height)
     {
         using var host = new GameHostHarness(width: width, height: height).Start();
@@ -31,8 +35,9 @@ public class BackgroundFitTests
             if (!side.Enabled || !side.GameObject.Name.StartsWith("Side", StringComparison.Ordinal)) continue;
             var b = side.Bounds;
             Assert.True(b.YMin <= view.YMin && b.YMax >= view.YMax, $"side wall {b} up view {view}");
-            if (b.XMin <= coveredLeft && b.XMax >= coveredLeft) coveredLeft = b.XMin;
-            if (b.XMax >= coveredRight && b.XMin <= coveredRight) coveredRight = b.XMax;
+            // Tiles meet edge to edge: a join within rounding counts as joined.
+            if (b.XMin <= coveredLeft && b.XMax >= coveredLeft - Join) coveredLeft = b.XMin;
+            if (b.XMax >= coveredRight && b.XMin <= coveredRight + Join) coveredRight = b.XMax;
         }
         Assert.True(coveredLeft <= view.XMin && coveredRight >= view.XMax, $"picture {picture} and frame {coveredLeft}..{coveredRight} across view {view}");
 

@@ -48,14 +48,14 @@ public static partial class Backgrounds
                 c.Scale(WallScale);
                 Wall(c, r, seed);
                 c.Restore();
-            }));
+            }) { Tiles = true });
             sheet.Add(new SpriteDef($"UI_Floor{i + 1:00}", 288, 162, 0.5f, 1f, FloorPpu, SpriteDef.NoBorder, c =>
             {
                 c.Save();
                 c.Scale(FloorPpu / FloorDrawingPpu);
                 Floor(c, r);
                 c.Restore();
-            }));
+            }) { Tiles = true });
             yield return sheet;
         }
     }

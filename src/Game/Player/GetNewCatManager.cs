@@ -40,7 +40,7 @@ public sealed partial class GetNewCatManager : GetNewCatManager.iProgressSubject
     /// <summary>Counts a login day when today is later than the last save's day, and gives every item on a route outside the known ones.</summary>
     public async Task Initialize()
     {
-        if (SaveEnvironment.LocalNow.Date > Save.GetCloseAppTime.Date) AddProgress(eGetWay.LoginDays, 1);
+        if (Save.Environment.LocalNow.Date > Save.GetCloseAppTime.Date) AddProgress(eGetWay.LoginDays, 1);
         var catTable = await tables.LoadJson<CatTable>();
         var platformTable = await tables.LoadJson<PlatformTable>();
         foreach (var id in catTable.GetListID())

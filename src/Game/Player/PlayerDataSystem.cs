@@ -12,6 +12,14 @@ public sealed class PlayerDataSystem : Singleton<PlayerDataSystem>
     private PlayerData playerData = new();
     private SLMaster? slMaster;
 
+    public PlayerDataSystem() => Status = new SaveStatus(this);
+
+    /// <summary>The store, folder, clock, version and language the saves use; the session hands in its own.</summary>
+    public SaveEnvironment Environment { get; set; } = new();
+
+    /// <summary>Whether the progress is reaching the disk.</summary>
+    public SaveStatus Status { get; }
+
     /// <summary>The record itself (reports and tests read it).</summary>
     public PlayerData Record => playerData;
 
@@ -30,8 +38,8 @@ public sealed class PlayerDataSystem : Singleton<PlayerDataSystem>
     /// <summary>Stamps the version and the present local time, then saves (pause and quit).</summary>
     public void SaveData()
     {
-        playerData.AppVersion = SaveEnvironment.AppVersion;
-        playerData.CloseAppTime = SaveEnvironment.LocalNow;
+        playerData.AppVersion = Environment.AppVersion;
+        playerData.CloseAppTime = Environment.LocalNow;
         Save();
     }
 
@@ -74,7 +82,7 @@ public sealed class PlayerDataSystem : Singleton<PlayerDataSystem>
     public void SetNextAdsTime(DateTime nextTime) => playerData.NextWatchAds = nextTime;
 
     /// <summary>True when the present local time is at or after the next allowed ad time.</summary>
-    public bool CanWatchAds => SaveEnvironment.LocalNow >= playerData.NextWatchAds;
+    public bool CanWatchAds => Environment.LocalNow >= playerData.NextWatchAds;
 
     public string NowCat => playerData.NowCat;
     public string NowPlatform => playerData.NowPlatform;

@@ -73,7 +73,7 @@ public sealed class PlayerDataSystemTests : PlayerStateTest
     [InlineData("not a culture!", "EN")]
     public void SwitchLanguage_follows_the_device_language(string system, string stored)
     {
-        SaveEnvironment.SystemLanguage = () => system;
+        PlayerDataSystem.Instance.Environment.SystemLanguage = () => system;
         try
         {
             PlayerPrefsSystem.SwitchLanguage();
@@ -81,7 +81,7 @@ public sealed class PlayerDataSystemTests : PlayerStateTest
         }
         finally
         {
-            SaveEnvironment.SystemLanguage = () => System.Globalization.CultureInfo.CurrentUICulture.Name;
+            PlayerDataSystem.Instance.Environment.SystemLanguage = () => System.Globalization.CultureInfo.CurrentUICulture.Name;
         }
     }
 

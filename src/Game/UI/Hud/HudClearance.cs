@@ -76,7 +76,8 @@ public sealed partial class HudClearance : Component
         {
             // The lowest label bottom the marker's top would sit under, in screen pixels (y down).
             float need = 0f;
-            var rest = ScreenBox(camera, screen, 0f);
+            // Boxes are measured only when there is something to keep clear of (none at the menu).
+            var rest = labels.Count > 0 ? ScreenBox(camera, screen, 0f) : RectF.Empty;
             foreach (var label in labels)
             {
                 if (rest.XMax <= label.XMin || rest.X >= label.XMax || rest.Y >= label.YMax + GAP) continue;
@@ -84,7 +85,7 @@ public sealed partial class HudClearance : Component
             }
             drop += (need / pixelsPerUnit - drop) * k;
             if (body != null) body.LocalPosition = this.rest - new Vector3(0f, drop, 0f);
-            var drawn = ScreenBox(camera, screen, drop);
+            var drawn = banners.Count > 0 ? ScreenBox(camera, screen, drop) : RectF.Empty;
             bool behind = false;
             foreach (var banner in banners)
                 if (Overlap(drawn, banner)) behind = true;
@@ -97,7 +98,7 @@ public sealed partial class HudClearance : Component
         }
         else
         {
-            var box = ScreenBox(camera, screen, 0f);
+            var box = labels.Count + banners.Count > 0 ? ScreenBox(camera, screen, 0f) : RectF.Empty;
             bool behind = false;
             foreach (var label in labels)
                 if (Overlap(box, label)) behind = true;

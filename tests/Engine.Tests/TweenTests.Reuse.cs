@@ -79,8 +79,8 @@ public partial class TweenTests
             {
                 "move" => go.Transform.TweenLocalMove(new Vector3(1, 2, 0), 0.05f),
                 "color" => tint.TweenAlpha(0.5f, 0.05f),
-                "float" => Tweens.To(get, set, 1f, 0.05f),
-                "vector2" => Tweens.To(get2, set2, Vector2.One, 0.05f),
+                "float" => Tweens.To(world, get, set, 1f, 0.05f),
+                "vector2" => Tweens.To(world, get2, set2, Vector2.One, 0.05f),
                 "jump" => go.Transform.TweenLocalJump(Vector3.One, 2f, 1, 0.05f),
                 _ => go.Transform.TweenLocalPath(points, 0.05f),
             };

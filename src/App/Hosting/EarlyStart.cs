@@ -66,7 +66,7 @@ internal sealed class EarlyStart
     {
         try
         {
-            world.MakeCurrent();
+            world.TakeOverThread();
             start();
             double last = clock.Seconds;
             while (!stopRequested && !shouldStop())

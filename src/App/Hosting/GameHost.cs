@@ -304,7 +304,10 @@ public sealed partial class GameHost
             double giveUp = clock.Seconds + MaxHiddenLoadSeconds;
             while (!early.IsDone && clock.Seconds < giveUp)
             {
-                if (!backend.UploadOneReady()) early.Wait(1);
+                if (backend.UploadOneReady()) continue;
+                // Nothing left to upload for now: what is uploaded is drawn once, so the first frame does not compile it.
+                backend.WarmUp();
+                early.Wait(1);
             }
             joining = true;
             early.Join();
@@ -322,7 +325,7 @@ public sealed partial class GameHost
             backend.Dispose();
             throw;
         }
-        world.MakeCurrent();
+        world.TakeOverThread();
         backend.Attach();
         if (deferredStore != null) RestorePlacement(backend, deferredStore);
         // The other screens' pages decode while the player looks at the menu; the popups' atlases go on to the GPU

@@ -6,44 +6,44 @@ using WhiskerHeights.Engine.Scene;
 namespace WhiskerHeights.Engine.Tweening;
 
 /// <summary>
-/// Makes tweens of values reached through a getter and a setter, and kills tweens by target. Tweens made here run
-/// in the current world (<see cref="World.Current"/>); give a target with <see cref="Tween.SetTarget"/> so they can
-/// be killed by it and stop when it is destroyed.
+/// Makes tweens of values reached through a getter and a setter, and kills tweens by target. A getter-and-setter
+/// tween runs in the world it is given; give it a target with <see cref="Tween.SetTarget"/> so it can be killed by
+/// it and stops when it is destroyed. A colour target's tweens run in its object's world.
 /// </summary>
 public static class Tweens
 {
     /// <summary>Tweens a float from its current value to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
-    public static Tween To(Func<float> get, Action<float> set, float end, float duration)
+    public static Tween To(World world, Func<float> get, Action<float> set, float end, float duration)
     {
-        var system = SystemFor(null);
+        var system = TweenSystem.For(world);
         return system.Start(system.RentFloat().Set(get, set, end), duration);
     }
 
     /// <summary>Tweens a 2D value (an anchored position, a size...) over <paramref name="duration"/> seconds.</summary>
-    public static Tween To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration)
+    public static Tween To(World world, Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration)
     {
-        var system = SystemFor(null);
+        var system = TweenSystem.For(world);
         return system.Start(system.RentVector().Set(get, set, end), duration);
     }
 
     /// <summary>Tweens a 3D value over <paramref name="duration"/> seconds.</summary>
-    public static Tween To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration)
+    public static Tween To(World world, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration)
     {
-        var system = SystemFor(null);
+        var system = TweenSystem.For(world);
         return system.Start(system.RentVector().Set(get, set, end), duration);
     }
 
     /// <summary>Tweens a colour, all four channels, over <paramref name="duration"/> seconds.</summary>
-    public static Tween ToColor(Func<Color> get, Action<Color> set, Color end, float duration)
+    public static Tween ToColor(World world, Func<Color> get, Action<Color> set, Color end, float duration)
     {
-        var system = SystemFor(null);
+        var system = TweenSystem.For(world);
         return system.Start(system.RentColor().Set(get, set, end, false), duration);
     }
 
     /// <summary>Tweens only the alpha of a colour (0..1) over <paramref name="duration"/> seconds.</summary>
-    public static Tween ToAlpha(Func<Color> get, Action<Color> set, float alpha, float duration)
+    public static Tween ToAlpha(World world, Func<Color> get, Action<Color> set, float alpha, float duration)
     {
-        var system = SystemFor(null);
+        var system = TweenSystem.For(world);
         return system.Start(system.RentColor().Set(get, set, new Color(0, 0, 0, alpha), true), duration);
     }
 
@@ -61,7 +61,7 @@ public static class Tweens
         return system.Start(system.RentColor().Set(target, new Color(0, 0, 0, alpha), true), duration).SetTarget(target);
     }
 
-    /// <summary>Kills every tween of the target (in its world, or the current one); returns how many.</summary>
+    /// <summary>Kills every tween of the target (an object, a component or a transform) in its world; returns how many.</summary>
     public static int Kill(object target, bool complete = false)
     {
         var world = WorldOf(target);
@@ -75,19 +75,15 @@ public static class Tweens
         return world != null && TweenSystem.For(world).IsTweening(target);
     }
 
-    /// <summary>The tween system of the owner's world, or of the current one.</summary>
-    internal static TweenSystem SystemFor(object? owner)
-    {
-        var world = (owner == null ? null : WorldOf(owner)) ?? World.Current
-            ?? throw new InvalidOperationException("No world exists: create a World before starting tweens.");
-        return TweenSystem.For(world);
-    }
+    /// <summary>The tween system of the owner's world (an object, a component or a transform).</summary>
+    internal static TweenSystem SystemFor(object owner) =>
+        TweenSystem.For(WorldOf(owner) ?? throw new InvalidOperationException($"{owner} is in no world: tween it through its object."));
 
     private static World? WorldOf(object target) => target switch
     {
         GameObject g => g.World,
         Component c => c.GameObject?.World,
         Transform t => t.GameObject?.World,
-        _ => World.Current,
+        _ => null,
     };
 }

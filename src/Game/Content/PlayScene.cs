@@ -13,6 +13,9 @@ public sealed class PlayScene
     /// <summary>Extra wiring for play objects, added by the content areas (camera, background, stack...).</summary>
     public static event Action<PlayScene>? Building;
 
+    /// <summary>The scene being built; the content areas make their objects in it.</summary>
+    public required WhiskerHeights.Engine.Scene.Scene Scene { get; init; }
+
     public GameSystem System = null!;
     public MainCamera Camera = null!;
     public BGLayout Background = null!;

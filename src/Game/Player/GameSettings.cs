@@ -74,7 +74,7 @@ public static class GameSettings
         return null;
     }
 
-    private static IKeyValueStore Store => SaveEnvironment.Store;
+    private static IKeyValueStore Store => PlayerDataSystem.Instance.Environment.Store;
 
     private static int Volume(string key) => Read(key, 0, MaxVolume, MaxVolume);
 

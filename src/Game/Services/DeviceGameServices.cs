@@ -1,4 +1,6 @@
+using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Async;
+using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 
@@ -35,6 +37,19 @@ public sealed class DeviceGameServices : IGameServices
     public void CancelPush() => MobileNotification.CancelPush();
 
     public void InitializeGacha() => GachaInitializer?.Invoke();
+
+    /// <summary>
+    /// Hands the device services and the timers of <paramref name="world"/> to the ad, network, reminder and
+    /// analytics services, which have no world of their own. The session calls it once their state is reset.
+    /// </summary>
+    public static void HandOver(World world)
+    {
+        var devices = world.Services.TryGet<DeviceServices>();
+        AdsSystem.Instance.HandOver(devices, world.Timers);
+        NetworkMonitor.Instance.HandOver(devices);
+        MobileNotification.Devices = devices;
+        AnalyticsSystem.Devices = devices;
+    }
 
     /// <summary>Forgets every service's process state (tests and a fresh start in one process).</summary>
     public static void ResetAll()

@@ -10,7 +10,7 @@ namespace WhiskerHeights.Game.UI;
 /// </summary>
 public sealed class AudioSettings : Component
 {
-    public static AudioSettings Build() => new GameObject(nameof(AudioSettings)).AddComponent<AudioSettings>();
+    public static AudioSettings Build(Scene scene) => new GameObject(nameof(AudioSettings), scene).AddComponent<AudioSettings>();
 
     protected override void Start()
     {

@@ -35,6 +35,25 @@ public sealed class TextureCache : IDisposable
         return true;
     }
 
+    private readonly HashSet<uint> warmed = new();
+
+    /// <summary>
+    /// Draws each uploaded page not drawn yet once, a pixel large at the corner, with the state a frame draws it with,
+    /// so the driver compiles what drawing it takes now rather than in the first frame that shows it. For the time
+    /// before the first frame, whose clear wipes the pixel; returns how many pages it drew.
+    /// </summary>
+    public int WarmUp()
+    {
+        int drawn = 0;
+        foreach (var t in loaded)
+        {
+            if (!warmed.Add(t.Id)) continue;
+            RL.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(0, 0, 1, 1), System.Numerics.Vector2.Zero, 0, Color.White);
+            drawn++;
+        }
+        return drawn;
+    }
+
     private readonly List<string> soon = new();
     private int soonWait;
 

@@ -175,6 +175,28 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
         return false;
     }
 
+    private readonly HashSet<FontEntry> warmed = new();
+
+    /// <summary>
+    /// Draws one glyph of each loaded font not drawn yet, small, at the corner, as text is drawn (distance fields through
+    /// their shader, which compiles here), so the first frame with text finds the driver ready. For the time before
+    /// the first frame, whose clear wipes it; returns how many fonts it drew.
+    /// </summary>
+    public int WarmUp()
+    {
+        int drawn = 0;
+        foreach (var entry in loaded)
+        {
+            if (!warmed.Add(entry) || entry.Font.GlyphCount == 0) continue;
+            var shader = entry.Sdf ? SdfShaderOrNull : null;
+            if (shader is { } s) RL.BeginShaderMode(s);
+            RL.DrawTextCodepoint(entry.Font, entry.Font.Glyphs[0].Value, System.Numerics.Vector2.Zero, 4, Color.White);
+            if (shader != null) RL.EndShaderMode();
+            drawn++;
+        }
+        return drawn;
+    }
+
     /// <summary>Prefetched preparations not claimed yet, and whether they are all done (for tests).</summary>
     internal (int Waiting, bool AllDone) Prefetched => (prefetched.Count, prefetched.Values.All(t => t.IsCompleted));
 

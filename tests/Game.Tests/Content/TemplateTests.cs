@@ -23,7 +23,7 @@ public class TemplateTests
 
         MissingSpriteReports.Forget();
         game.LogCapture.Clear();
-        var holder = new GameObject("TemplateProbe", new RectTransform(), game.World);
+        var holder = new GameObject("TemplateProbe", game.World, new RectTransform());
         holder.AddComponent<Canvas>();
         var made = new List<GameObject>();
         var problems = new List<string>();

@@ -14,7 +14,7 @@ public class PoolSystemTests
         var game = new GameHostHarness(contentRoot: GameHostHarness.NewContentFolder()).Prepare();
         _ = ResourceStation.Instance;
         game.RegisterTemplate<PoolProbe>(ResourceStation.Address(eBundle.Game, "Probe", sFileExtension.Prefab));
-        var pool = new GameObject("PoolSystem").AddComponent<PoolSystem>();
+        var pool = new GameObject("PoolSystem", game.World).AddComponent<PoolSystem>();
         return (game, pool);
     }
 
@@ -34,7 +34,7 @@ public class PoolSystemTests
         pool.Recover(a);
         pool.Recover(b);
         Assert.False(a.ActiveSelf);
-        var parent = new GameObject("Parent").Transform;
+        var parent = new GameObject("Parent", game.World).Transform;
 
         Assert.Same(a, Get(pool, parent));
         Assert.Same(b, Get(pool, parent));

@@ -92,7 +92,7 @@ public sealed class GameHostHarness : IDisposable
         string name = AssetAddress.NameOf(address);
         Assets.RegisterTemplate(address, w =>
         {
-            var go = new GameObject(name, new WhiskerHeights.Engine.UI.RectTransform(), w);
+            var go = new GameObject(name, w, new WhiskerHeights.Engine.UI.RectTransform());
             go.AddComponent<T>();
             return go;
         });

@@ -12,7 +12,9 @@ public class BackgroundFitTests
     [InlineData(540, 960)]
     [InlineData(600, 800)]
     [InlineData(900, 700)]
+    [InlineData(1366, 768)]
     [InlineData(1920, 1080)]
+    [InlineData(1080, 1920)]
     public void The_room_picture_its_frame_and_the_floor_cover_the_view_of_any_window(int width, int height)
     {
         using var host = new GameHostHarness(width: width, height: height).Start();

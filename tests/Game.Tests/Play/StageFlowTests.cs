@@ -20,7 +20,7 @@ public class StageFlowTests
         Assert.Equal(new[] { St.ClassicPlaying, St.PopFly, St.Fail, St.MainUI }, seen);
         Assert.True(play.Cat.TriggerResult is WhiskerHeights.Game.Play.Cat.eTriggerResult.None);
         Assert.Equal(0, play.Ctrl.StackNum);
-        Assert.Equal(new long[] { 0 }, SessionStats.Current.Runs);
+        Assert.Equal(new long[] { 0 }, play.Host.Session.Stats.Runs);
     }
 
     [Theory]

@@ -101,8 +101,8 @@ public sealed class StatsAndSettingsTests
         _ = what;
         var memory = new MemoryKeyValueStore();
         store(memory);
-        var before = SaveEnvironment.Store;
-        SaveEnvironment.Store = memory;
+        var before = PlayerDataSystem.Instance.Environment.Store;
+        PlayerDataSystem.Instance.Environment.Store = memory;
         try
         {
             string read = $"{GameSettings.MusicVolume} {GameSettings.EffectsVolume} {GameSettings.ReducedMotion} {GameSettings.ChosenLanguage?.ToString() ?? "-"}";
@@ -113,7 +113,7 @@ public sealed class StatsAndSettingsTests
         }
         finally
         {
-            SaveEnvironment.Store = before;
+            PlayerDataSystem.Instance.Environment.Store = before;
         }
     }
 

@@ -15,7 +15,7 @@ public sealed class ShoppingVisitTests : IDisposable
     private int RunVisit(ShoppingVisit visit)
     {
         int frames = 0;
-        while (visit.Step(0))
+        while (visit.Step(screens.Game.World, 0))
         {
             screens.Game.RunFrames(1);
             Assert.True(++frames < 3000, "the visit never ended");

@@ -19,7 +19,7 @@ public static class DetailGroupTemplate
     public static GameObject Build(World world)
     {
         var rect = new RectTransform(480, 200);
-        var go = new GameObject(TemplateName, rect, world);
+        var go = new GameObject(TemplateName, world, rect);
         go.SetActive(false);
         L.Panel(rect);
         var image = L.Flat(L.Node("Image", rect, new Vector2(-160, 0), new Vector2(140, 140)), Color.White);

@@ -184,7 +184,7 @@ public static class ElementLook
     public static GameObject PopupRoot(World world, string name)
     {
         var rect = new RectTransform();
-        var go = new GameObject(name, rect, world);
+        var go = new GameObject(name, world, rect);
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.One;
         rect.SizeDelta = Vector2.Zero;

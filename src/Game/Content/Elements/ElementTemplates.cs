@@ -34,7 +34,7 @@ public static class ElementTemplates
     public static GameObject BuildElement(World world)
     {
         var rect = new RectTransform(CellSize, CellSize);
-        var go = new GameObject(CatPage.ElementItemName, rect, world);
+        var go = new GameObject(CatPage.ElementItemName, world, rect);
         go.SetActive(false);
         var back = L.Picture(rect, "UI_ElementBack", P.Cell, ImageType.Sliced, raycast: true);
         var button = go.AddComponent<Button>();
@@ -76,7 +76,7 @@ public static class ElementTemplates
     public static GameObject BuildPage(World world, bool cats)
     {
         var rect = new RectTransform();
-        var go = new GameObject(cats ? PopupItem.CatPageName : PopupItem.PlatformPageName, rect, world);
+        var go = new GameObject(cats ? PopupItem.CatPageName : PopupItem.PlatformPageName, world, rect);
         go.SetActive(false);
         rect.StretchToParent();
         var gridRect = L.Node("Grid", rect, Vector2.Zero, new Vector2(Columns * CellSize + (Columns - 1) * CellGap, 430),

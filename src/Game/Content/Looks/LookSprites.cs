@@ -72,12 +72,13 @@ public static class LookSprites
 
     private static SpriteAtlas? Atlas(string atlasName)
     {
-        // An atlas found missing is not asked for again while the same world runs (one miss line, not one per sprite).
-        var world = WhiskerHeights.Engine.Scene.World.Current;
-        if (!ReferenceEquals(world, lookedUpIn))
+        // An atlas found missing is not asked for again while the same session's station runs (one miss line, not
+        // one per sprite).
+        var station = ResourceStation.Instance;
+        if (!ReferenceEquals(station, lookedUpIn))
         {
             atlases.Clear();
-            lookedUpIn = world;
+            lookedUpIn = station;
         }
         if (atlases.TryGetValue(atlasName, out var cached)) return cached;
         SpriteAtlas? atlas = null;

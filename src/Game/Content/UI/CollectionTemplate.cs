@@ -34,7 +34,7 @@ public static class CollectionTemplate
 
         // Bottom-anchored, as wide as the screen plus 20 on each side; the height comes from the screen class.
         var back = new RectTransform();
-        new GameObject("ImageBack", back, world).Transform.SetParent(root.Transform, false);
+        new GameObject("ImageBack", world, back).Transform.SetParent(root.Transform, false);
         back.AnchorMin = new Vector2(0f, 0f);
         back.AnchorMax = new Vector2(1f, 0f);
         back.Pivot = new Vector2(0.5f, 0f);

@@ -13,9 +13,9 @@ namespace WhiskerHeights.Game.Content.UI;
 /// </summary>
 internal static class GamePauseLayout
 {
-    public static GamePause Create()
+    public static GamePause Create(Scene scene)
     {
-        var go = UiBuild.Canvas(nameof(GamePause), GamePause.SortOrder);
+        var go = UiBuild.Canvas(nameof(GamePause), GamePause.SortOrder, scene);
         return go.AddComponent<GamePause>();
     }
 

@@ -31,7 +31,7 @@ internal sealed class PopupFrame
     public static PopupFrame Create(World world, string name, Vector2 panelSize, string? titleKey, float panelY = 20f)
     {
         var rootRect = new RectTransform();
-        var root = new GameObject(name, rootRect, world);
+        var root = new GameObject(name, world, rootRect);
         rootRect.StretchToParent();
         var block = UiKit.Stretch("RawImageBlock", rootRect);
         UiKit.Flat(block, UiPalette.Overlay, raycast: true);

@@ -53,6 +53,6 @@ public static class UiContent
     {
         scene.System.getNewCatManager.GiftLine ??= new PopupGiftLine();
         HouseAdCards.Attach(scene.System.World);
-        GamePauseLayout.Create();
+        GamePauseLayout.Create(scene.Scene);
     }
 }

@@ -116,7 +116,7 @@ public partial class BGLayout : Component, Scoring.iScoreObserver
     private Tween ColorTo(int slot, SkyLayer layer, Color end)
     {
         if (!ReferenceEquals(tintLayers[slot], layer)) MakeTint(slot, layer);
-        return Tweens.ToColor(tintGets[slot]!, tintSets[slot]!, end, 1f);
+        return Tweens.ToColor(layer.World, tintGets[slot]!, tintSets[slot]!, end, 1f);
     }
 
     // Apart from ColorTo, so the layer is captured only when the callbacks are made, not on every tint.

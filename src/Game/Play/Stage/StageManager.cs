@@ -75,7 +75,7 @@ public partial class StageManager : IStateObject
         };
         if (next == null) return;
         StageStateContext.SetState(next);
-        SessionStats.Current.StateEntered(state);
+        Links.Stats.StateEntered(state);
         if (platformCtrl == null) return;
         platformCtrl.SetState(state switch
         {
@@ -129,7 +129,7 @@ public partial class StageManager : IStateObject
     {
         bool ended = runStarted;
         long runScore = scoring.score;
-        if (ended) SessionStats.Current.RunEnded(runScore);
+        if (ended) Links.Stats.RunEnded(runScore);
         runStarted = false;
         revived = false;
         cat?.Reset();

@@ -24,7 +24,7 @@ public sealed class AdsBanner
 
     public void Create(string adUnitId)
     {
-        var sdk = Device.Services?.Ads;
+        var sdk = AdsSystem.Instance.Devices?.Ads;
         if (sdk == null) return;
         float scale = sdk.DeviceScale <= 0 ? 1f : sdk.DeviceScale;
         int width = (int)MathF.Floor(ScreenWidthPixels / scale);

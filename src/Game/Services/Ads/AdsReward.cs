@@ -21,7 +21,7 @@ public sealed class AdsReward
 
     public void Create(string adUnitId)
     {
-        var sdk = Device.Services?.Ads;
+        var sdk = AdsSystem.Instance.Devices?.Ads;
         if (sdk == null) return;
         var ad = sdk.CreateRewardedAd(adUnitId);
         ad.OnAdLoaded += HandleLoaded;

@@ -40,7 +40,7 @@ public sealed partial class HouseAdCards : Component, IBackKeyGuard
     public static HouseAdCards Attach(World world)
     {
         var rect = new RectTransform();
-        var go = new GameObject("HouseAdCards", rect, world);
+        var go = new GameObject("HouseAdCards", world, rect);
         go.AddComponent<Canvas>().SortOrder = SORT_ORDER;
         go.AddComponent<CanvasScaler>().MatchMode = ScreenMatchMode.Expand;
         return go.AddComponent<HouseAdCards>();

@@ -76,7 +76,7 @@ public sealed class Confetti : Component
             t.TweenLocalMove(new Vector3(x + drift, -height * (0.75f + 0.2f * (float)random.NextDouble()), 0), seconds).SetEase(Ease.InSine);
             t.TweenLocalRotateZ(t.LocalRotation + (random.Next(2) == 0 ? -1 : 1) * (360f + (float)random.NextDouble() * 540f), seconds)
                 .SetEase(Ease.Linear);
-            Tweens.ToAlpha(colourGets[i], colourSets[i], 0f, seconds * 0.2f).SetTarget(image)
+            Tweens.ToAlpha(image.World, colourGets[i], colourSets[i], 0f, seconds * 0.2f).SetTarget(image)
                 .SetDelay(seconds * 0.8f).OnComplete(hides[i]);
         }
         IsPlaying = true;

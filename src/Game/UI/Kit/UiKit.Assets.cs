@@ -114,22 +114,23 @@ public static partial class UiKit
         text.Font = font.Ref;
     }
 
-    // One load per world (session): a missing atlas or font is asked for, and reported, once.
-    private static World? assetsWorld;
+    // One load per asset station (session): a missing atlas or font is asked for, and reported, once.
+    private static ResourceStation? assetsStation;
     private static Task<SpriteAtlas?>? atlasLoad;
     private static Task<FontAsset?>? fontLoad;
 
-    private static void ForThisWorld()
+    private static void ForThisStation()
     {
-        if (ReferenceEquals(assetsWorld, World.Current)) return;
-        assetsWorld = World.Current;
+        var station = ResourceStation.Instance;
+        if (ReferenceEquals(assetsStation, station)) return;
+        assetsStation = station;
         atlasLoad = null;
         fontLoad = null;
     }
 
     private static Task<SpriteAtlas?> Atlas()
     {
-        ForThisWorld();
+        ForThisStation();
         if (atlasLoad != null && (!atlasLoad.IsCompleted || atlasLoad.IsCompletedSuccessfully)) return atlasLoad;
         return atlasLoad = LoadAtlas();
     }
@@ -150,7 +151,7 @@ public static partial class UiKit
 
     private static Task<FontAsset?> LoadDefaultFont()
     {
-        ForThisWorld();
+        ForThisStation();
         if (fontLoad != null && (!fontLoad.IsCompleted || fontLoad.IsCompletedSuccessfully)) return fontLoad;
         return fontLoad = LoadFont();
     }
@@ -176,12 +177,14 @@ public static partial class UiKit
 
     private static async Task<bool> WaitForPreload()
     {
-        var world = World.Current;
+        var station = ResourceStation.Instance;
+        var world = station.WorldOrNull;
         if (world == null) return false;
         while (!PreLoadSystem.Preloaded)
         {
             await world.Timers.NextFrame();
-            if (!ReferenceEquals(World.Current, world)) return false;
+            // A new session has its own station: this wait belonged to the old one.
+            if (!ReferenceEquals(ResourceStation.Instance, station)) return false;
         }
         return true;
     }

@@ -24,7 +24,7 @@ public static partial class UiKit
     public static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rect = new RectTransform(size.X, size.Y);
-        var go = new GameObject(name, rect, parent.GameObject.World);
+        var go = new GameObject(name, parent.GameObject.Scene, rect);
         go.Transform.SetParent(parent, false);
         rect.AnchorMin = anchor;
         rect.AnchorMax = anchor;
@@ -36,7 +36,7 @@ public static partial class UiKit
     public static RectTransform Stretch(string name, Transform parent, float inset = 0f)
     {
         var rect = new RectTransform();
-        var go = new GameObject(name, rect, parent.GameObject.World);
+        var go = new GameObject(name, parent.GameObject.Scene, rect);
         go.Transform.SetParent(parent, false);
         rect.StretchToParent();
         rect.OffsetMin = new Vector2(inset, inset);

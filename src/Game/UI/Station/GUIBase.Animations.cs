@@ -43,7 +43,7 @@ public partial class GUIBase
         popup.AnchoredPosition = new Vector2(0, -disappearY);
         popup.KillTweens();
         if (IsFade && rawImagebg != null) FadeBlock(rawImagebg, 1f, null, MoveUpDuration);
-        Tweens.To(() => popup.AnchoredPosition.Y, y => popup.AnchoredPosition = new Vector2(popup.AnchoredPosition.X, y), 0f, MoveUpDuration)
+        Tweens.To(popup.GameObject.World, () => popup.AnchoredPosition.Y, y => popup.AnchoredPosition = new Vector2(popup.AnchoredPosition.X, y), 0f, MoveUpDuration)
             .SetTarget(popup).SetEase(AnimationCurveScriptableObject.PopupMoveUp).OnComplete(() => action?.Invoke());
         this.action = action;
     }
@@ -56,7 +56,7 @@ public partial class GUIBase
         popup.AnchoredPosition = Vector2.Zero;
         popup.KillTweens();
         if (IsFade && rawImagebg != null) FadeBlock(rawImagebg, 0f, null, MoveDownDuration);
-        Tweens.To(() => popup.AnchoredPosition.Y, y => popup.AnchoredPosition = new Vector2(popup.AnchoredPosition.X, y), -disappearY, MoveDownDuration)
+        Tweens.To(popup.GameObject.World, () => popup.AnchoredPosition.Y, y => popup.AnchoredPosition = new Vector2(popup.AnchoredPosition.X, y), -disappearY, MoveDownDuration)
             .SetTarget(popup).SetEase(AnimationCurveScriptableObject.PopupMoveDown).OnComplete(() => action?.Invoke());
         this.action = null;
     }
@@ -65,7 +65,7 @@ public partial class GUIBase
     public void FadeBlock(Image rawImage, float fadeTarget, Action? action) => FadeBlock(rawImage, fadeTarget, action, FadeDuration);
 
     private static void FadeBlock(Image rawImage, float fadeTarget, Action? action, float duration) =>
-        Tweens.ToAlpha(() => rawImage.Color, c => rawImage.Color = c, fadeTarget, duration)
+        Tweens.ToAlpha(rawImage.World, () => rawImage.Color, c => rawImage.Color = c, fadeTarget, duration)
             .SetTarget(rawImage).OnComplete(() => action?.Invoke());
 
     private float ScreenHeight() => Screen.Of(World).Height;

@@ -34,12 +34,12 @@ public sealed class PopupDim : Component
     public static PopupDim Attach(Transform parent)
     {
         var rect = new RectTransform();
-        var go = new GameObject("PopupDim", rect, parent.GameObject.World);
+        var go = new GameObject("PopupDim", parent.GameObject.Scene, rect);
         go.Transform.SetParent(parent, false);
         go.AddComponent<Canvas>().SortOrder = SORT_ORDER;
         go.AddComponent<CanvasScaler>().MatchMode = ScreenMatchMode.Expand;
         var veilRect = new RectTransform();
-        var veilGo = new GameObject("Veil", veilRect, go.World);
+        var veilGo = new GameObject("Veil", go.Scene, veilRect);
         veilGo.Transform.SetParent(rect, false);
         veilRect.StretchToParent();
         var dim = go.AddComponent<PopupDim>();
@@ -107,7 +107,7 @@ public sealed class PopupDim : Component
     private static void FadeGroup(CanvasGroup group, float alpha)
     {
         Tweens.Kill(group);
-        Tweens.To(() => group.Alpha, a => group.Alpha = a, alpha, COVER_SECONDS).SetTarget(group);
+        Tweens.To(group.World, () => group.Alpha, a => group.Alpha = a, alpha, COVER_SECONDS).SetTarget(group);
     }
 
     /// <summary>
@@ -135,7 +135,7 @@ public sealed class PopupDim : Component
         // The veil is made once, so its getter and setter are too: each popup that leaves makes no closure.
         veilGet ??= VeilColor;
         veilSet ??= SetVeilColor;
-        Tweens.ToAlpha(veilGet, veilSet, 0f, FADE_SECONDS).SetTarget(veil).SetDelay(HOLD_SECONDS)
+        Tweens.ToAlpha(veil.World, veilGet, veilSet, 0f, FADE_SECONDS).SetTarget(veil).SetDelay(HOLD_SECONDS)
             .SetEase(Ease.InOutSine);
     }
 

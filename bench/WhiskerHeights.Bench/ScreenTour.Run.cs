@@ -27,7 +27,9 @@ internal sealed partial class ScreenTour
         // no real run has both: the run starts as a new player's, and is given its best after the first shot.
         GameSystem.Instance.canvasMain!.start!.Press();
         Until(() => !Stage.IsNow(eStageState.MainUI), 120);
-        Shot("run-01-start", 40);
+        // The hint stays until the first tap: shoot it once the first board is in view, with its chevron.
+        Until(() => PlayQuery.IncomingPlatform != null && MathF.Abs(PlayQuery.IncomingX) < 4f, 60 * 10);
+        Shot("run-01-start", 0);
         GameSystem.GetNewCatMgr.SetProgress(eGetWay.MaxScore, RunBest);
         var feedback = world.Find("CanvasPlaying/Feedback")?.GetComponent<RunFeedback>()
             ?? throw new InvalidOperationException("tour run: no CanvasPlaying/Feedback");

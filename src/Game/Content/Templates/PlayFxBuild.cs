@@ -102,11 +102,14 @@ internal static class PlayFxBuild
         }
         // Stars and the moon, above level 280.
         scenery.Add(Renderer(world, go, "Moon", "Fx_Moon", -90, 38f), new Vector2(2.6f, Level(330)), 0.35f);
-        for (int i = 0; i < 90; i++)
+        // Half of them over the play field, half out to the sides of a wide window; at a parallax of 0.3 a view
+        // sweeps about 70 units of them, a dozen stars over the field.
+        for (int i = 0; i < 400; i++)
         {
             var r = Scaled(Renderer(world, go, "Star", "Particle_Spark", -91, 39f), Rand(0.35f, 0.8f));
             r.Color = new Color(1f, Rand(0.9f, 1f), Rand(0.75f, 1f), Rand(0.55f, 0.95f));
-            scenery.Add(r, new Vector2(Rand(-5.5f, 5.5f), Level(280) + Rand(0f, 1400f)), 0.3f);
+            float reach = i % 2 == 0 ? 5.8f : 21f;
+            scenery.Add(r, new Vector2(Rand(-reach, reach), Level(280) + Rand(0f, 1400f)), 0.3f);
         }
     }
 

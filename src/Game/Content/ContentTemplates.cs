@@ -14,7 +14,7 @@ namespace WhiskerHeights.Game.Content;
 public static class ContentTemplates
 {
     /// <summary>Registers one template factory under its address.</summary>
-    public static void Template(AssetStore store, string address, Func<World, GameObject> create) =>
+    public static void Template(AssetStore store, string address, Func<Scene, GameObject> create) =>
         store.RegisterTemplate(address, create);
 
     /// <summary>Registers every content area's templates with <paramref name="store"/>.</summary>

@@ -12,7 +12,7 @@ namespace WhiskerHeights.Game.Content.UI;
 public static class UiContent
 {
     /// <summary>The template name (and address file name) of each popup built here.</summary>
-    public static readonly IReadOnlyDictionary<eUI, Func<World, GameObject>> Popups = new Dictionary<eUI, Func<World, GameObject>>
+    public static readonly IReadOnlyDictionary<eUI, Func<Scene, GameObject>> Popups = new Dictionary<eUI, Func<Scene, GameObject>>
     {
         [eUI.Gift] = PopupGiftTemplate.Create,
         [eUI.Revive] = PopupReviveTemplate.Create,
@@ -36,7 +36,7 @@ public static class UiContent
     public static void Wire(PlayScene scene)
     {
         scene.System.getNewCatManager.GiftLine ??= new PopupGiftLine();
-        HouseAdCards.Attach(scene.System.World);
+        HouseAdCards.Attach(scene.Scene);
         GamePauseLayout.Create(scene.Scene);
     }
 }

@@ -17,7 +17,7 @@ internal static class TexelBench
         ["600x800", "540x960", "720x1280", "1080x1920", "1280x720", "1366x768", "1920x1080", "1440x2560"];
 
     /// <summary>Scenery pieces hang at these scales (beams, lamps and roof tiles at 1, the largest cloud, the moon).</summary>
-    private static readonly (string Name, float Scale)[] Scenery = [("Fx_Beam", 1f), ("Fx_Cloud", 1.25f), ("Fx_Moon", 1.4f)];
+    private static readonly (string Name, float Scale)[] Scenery = [("Fx_Beam", 1f), ("Fx_Cloud", 1f), ("Fx_Moon", 1f)];
 
     public static string Run(IReadOnlyList<string> sizes)
     {

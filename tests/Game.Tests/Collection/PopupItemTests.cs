@@ -166,6 +166,29 @@ public sealed class PopupItemTests : IDisposable
         Assert.Equal(popup.localTable.LocalizationText(name), popup.Name.Value);
     }
 
+    // An item that cannot be chosen yet opens its detail, and the page put away is the one of the item's own tab.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_click_on_an_item_not_usable_puts_its_own_tab_page_away(bool cats)
+    {
+        var popup = screens.Open<PopupItem>();
+        if (!cats)
+        {
+            popup.platform.OnClick.Invoke();
+            screens.Game.RunFrames(2);
+        }
+        var elements = cats ? CatPage.CatList : PlatformPage.PlatformList;
+        var element = elements.Single(e => e.ItemID == (cats ? "Cat1_04" : "Platform1_04"));
+
+        var click = element.ChangeCat();
+        screens.Game.RunFrames(2);
+
+        Assert.True(click.IsCompletedSuccessfully);
+        Assert.False(popup.PickGroup.ActiveSelf);
+        Assert.Equal((0, 0), (PopupItem.CatPageList.Count, PopupItem.PlatformPageList.Count));
+    }
+
     [Fact]
     public void A_platform_pick_changes_the_scene_platform_at_once()
     {

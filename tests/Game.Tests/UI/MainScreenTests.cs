@@ -65,7 +65,7 @@ public class MainScreenTests
         }
         finally
         {
-            CatPage.ResetShared();
+            CollectionTabs.Cats.ResetShared();
         }
     }
 

@@ -88,13 +88,14 @@ internal static class PlayFxBuild
         for (int i = 0; i < 26; i++)
         {
             bool far = i % 2 == 1;
-            var r = Scaled(Renderer(scene, go, "Cloud", "Fx_Cloud", far ? -86 : -76, far ? 36f : 32f), Rand(0.7f, 1.25f) * (far ? 0.7f : 1f));
+            // The cloud picture is painted at the largest size one hangs at (1.25 of the first clouds' size).
+            var r = Scaled(Renderer(scene, go, "Cloud", "Fx_Cloud", far ? -86 : -76, far ? 36f : 32f), Rand(0.7f, 1.25f) * (far ? 0.7f : 1f) / 1.25f);
             r.Color = new Color(1f, 1f, 1f, far ? 0.7f : 0.92f);
             float x = (i % 4 < 2 ? -1f : 1f) * Rand(1.8f, 4.2f);
             scenery.Add(r, new Vector2(x, Level(95 + i * 8) + Rand(-2f, 2f)), far ? 0.5f : 0.7f);
         }
         // Stars and the moon, above level 280.
-        scenery.Add(Scaled(Renderer(scene, go, "Moon", "Fx_Moon", -90, 38f), 1.4f), new Vector2(2.6f, Level(330)), 0.35f);
+        scenery.Add(Renderer(scene, go, "Moon", "Fx_Moon", -90, 38f), new Vector2(2.6f, Level(330)), 0.35f);
         for (int i = 0; i < 90; i++)
         {
             var r = Scaled(Renderer(scene, go, "Star", "Particle_Spark", -91, 39f), Rand(0.35f, 0.8f));

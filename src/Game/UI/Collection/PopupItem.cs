@@ -199,19 +199,10 @@ public partial class PopupItem : GUIBase, IDpiObserver
     }
 
     /// <summary>True when a held cat other than the starting one is unlocked and still new.</summary>
-    public static bool CatNew => AnyNew(PlayerDataSystem.Instance.Cats, Common.CAT_FIRST);
+    public static bool CatNew => PlayerDataSystem.Instance.CatItems.AnyNewBesides(Common.CAT_FIRST);
 
     /// <summary>True when a held platform other than the starting one is unlocked and still new.</summary>
-    public static bool PlatformNew => AnyNew(PlayerDataSystem.Instance.Platforms, Common.PLATFORM_FIRST);
-
-    private static bool AnyNew<TEntry>(OrderedDictionary<string, TEntry> items, string first) where TEntry : ItemSaveData<TEntry>
-    {
-        foreach (var item in items.Values)
-        {
-            if (item.ID != first && item.Unlocked && item.IsNew) return true;
-        }
-        return false;
-    }
+    public static bool PlatformNew => PlayerDataSystem.Instance.PlatformItems.AnyNewBesides(Common.PLATFORM_FIRST);
 
     public void ShowCatTip()
     {

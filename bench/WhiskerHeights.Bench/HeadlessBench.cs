@@ -36,15 +36,23 @@ internal static class HeadlessBench
         GameRig.WaitForMenu(world);
         for (int i = 0; i < 3600; i++) world.Step(1 / 60.0);
         const int measured = 6000;
+        var cause = new FrameCause();
         long start = GC.GetAllocatedBytesForCurrentThread();
         int clean = 0;
         for (int i = 0; i < measured; i++)
         {
+            cause.Before();
             long before = GC.GetAllocatedBytesForCurrentThread();
             world.Step(1 / 60.0);
-            if (GC.GetAllocatedBytesForCurrentThread() == before) clean++;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes == 0) clean++;
+            cause.After(bytes);
         }
         result["allocBytesPerFrame"] = Math.Round((double)(GC.GetAllocatedBytesForCurrentThread() - start) / measured, 1);
+        // The same bytes split by what happened in the frame that made them (see FrameCause).
+        result["allocBytesPerFrameBuilding"] = Math.Round((double)cause.Building / measured, 1);
+        result["allocBytesPerFrameTransition"] = Math.Round((double)cause.Transition / measured, 1);
+        result["allocBytesPerFrameOther"] = Math.Round((double)cause.Other / measured, 1);
         // Garbage that comes with events (a landing, a combo) rather than with every frame leaves most frames clean.
         result["playFramesWithoutAllocShare"] = Math.Round((double)clean / measured, 3);
 

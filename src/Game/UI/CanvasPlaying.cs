@@ -19,8 +19,8 @@ public partial class CanvasPlaying : Component, Scoring.iScoreObserver, Platform
     public Text? addCoin;
     public Text? money;
 
-    /// <summary>Builds the default layout when the scene gave none; called when the object is created.</summary>
-    public static Action<CanvasPlaying>? BuildLayout;
+    /// <summary>Builds the screen's layout when it wakes; the play scene's builder hands it over.</summary>
+    public Action<CanvasPlaying>? BuildLayout { get; init; }
 
     protected override void Awake()
     {

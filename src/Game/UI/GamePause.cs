@@ -44,8 +44,8 @@ public sealed partial class GamePause : Component
     public readonly Sprite?[] soundSprites = new Sprite?[2];
     public readonly Sprite?[] vibrationSprites = new Sprite?[2];
 
-    /// <summary>Builds the layout; set by the game's content.</summary>
-    public static Action<GamePause>? BuildLayout;
+    /// <summary>Builds the screen's layout when it wakes; the play scene's builder hands it over.</summary>
+    public Action<GamePause>? BuildLayout { get; init; }
 
     private float countdownLeft;
     private World? world;

@@ -66,19 +66,8 @@ public sealed class ImagePrefetcher : IDisposable
         foreach (var p in paths)
         {
             string full = Path.GetFullPath(p);
-            if (!pending.TryGetValue(full, out var task) || !task.IsCompleted || !pending.TryRemove(full, out _)) continue;
+            if (!TryTakeDecoded(full, out image, out _)) continue;
             path = full;
-            try
-            {
-#pragma warning disable RS0030 // The decode is done (checked above): this reads the page, or throws the decode's failure to be logged.
-                image = task.GetAwaiter().GetResult();
-#pragma warning restore RS0030
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, $"Decoding texture page '{p}'");
-                image = default;
-            }
             return true;
         }
         path = "";

@@ -34,7 +34,7 @@ public class TemplateTests
 #pragma warning disable RS0030, xUnit1031 // This thread owns the game's world: a template still loading its requirements is waited for so it is made here, and a failure comes as itself for the list.
                 var template = game.Assets.LoadAsync<ObjectTemplate>(address).GetAwaiter().GetResult();
 #pragma warning restore RS0030, xUnit1031
-                made.Add(template.Instantiate(game.World, holder.Transform));
+                made.Add(template.Instantiate(holder.Scene, holder.Transform));
             }
             catch (Exception ex)
             {

@@ -2,6 +2,7 @@ using WhiskerHeights.Engine.Audio;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
+using WhiskerHeights.Game.Content.UI;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
@@ -42,7 +43,7 @@ public static partial class PlaySceneBuilder
     private static CanvasMain BuildCanvasMain(Scene scene)
     {
         var go = UiBuild.Canvas(nameof(CanvasMain), 10, scene);
-        var main = go.AddComponent<CanvasMain>();
+        var main = go.AddComponent(new CanvasMain { BuildLayout = CanvasMainLayout.Build });
         main.canvas = go.GetComponent<Canvas>();
         return main;
     }
@@ -50,7 +51,7 @@ public static partial class PlaySceneBuilder
     private static CanvasPlaying BuildCanvasPlaying(Scene scene)
     {
         var go = UiBuild.Canvas(nameof(CanvasPlaying), 11, scene);
-        var playing = go.AddComponent<CanvasPlaying>();
+        var playing = go.AddComponent(new CanvasPlaying { BuildLayout = CanvasPlayingLayout.Build });
         var canvas = go.GetComponent<Canvas>()!;
         canvas.Enabled = false;
         playing.canvas = canvas;

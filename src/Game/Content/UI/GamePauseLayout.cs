@@ -16,7 +16,7 @@ internal static class GamePauseLayout
     public static GamePause Create(Scene scene)
     {
         var go = UiBuild.Canvas(nameof(GamePause), GamePause.SortOrder, scene);
-        return go.AddComponent<GamePause>();
+        return go.AddComponent(new GamePause { BuildLayout = Build });
     }
 
     public static void Build(GamePause pause)

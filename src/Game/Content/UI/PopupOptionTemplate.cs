@@ -10,9 +10,9 @@ namespace WhiskerHeights.Game.Content.UI;
 /// <summary>The option popup: sound and vibration switches with their on/off pictures, "Rate us" and a close button.</summary>
 internal static class PopupOptionTemplate
 {
-    public static GameObject Create(World world)
+    public static GameObject Create(Scene scene)
     {
-        var frame = PopupFrame.Create(world, "PopupOption", new Vector2(480f, 820f), "UI_Options", panelY: 40f);
+        var frame = PopupFrame.Create(scene, "PopupOption", new Vector2(480f, 820f), "UI_Options", panelY: 40f);
         var panel = frame.Panel;
 
         var popup = frame.Root.AddComponent<PopupOption>();

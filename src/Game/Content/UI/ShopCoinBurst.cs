@@ -26,10 +26,10 @@ public sealed class ShopCoinBurst : Component
 
     public static void Register(AssetStore store) => ContentTemplates.Template(store, Address, Build);
 
-    public static GameObject Build(World world)
+    public static GameObject Build(Scene scene)
     {
         var rect = new RectTransform(40, 40);
-        var go = new GameObject(TemplateName, world, rect);
+        var go = new GameObject(TemplateName, scene, rect);
         go.SetActive(false);
         var burst = go.AddComponent<ShopCoinBurst>();
         for (int i = 0; i < CoinCount; i++)

@@ -142,7 +142,7 @@ public sealed partial class ResourceStation : Singleton<ResourceStation>
         var template = await LoadAsset(bundle, prefabName, sFileExtension.Prefab);
         if (template == null)
             throw new InvalidOperationException($"No object template at {Address(bundle, prefabName, sFileExtension.Prefab)}");
-        return template.Instantiate(StationWorld, parent);
+        return MakeCopy(template, parent);
     }
 
     /// <summary>A new copy under <paramref name="parent"/> at world (0, 0, 0) with no rotation; its component T.</summary>
@@ -169,6 +169,11 @@ public sealed partial class ResourceStation : Singleton<ResourceStation>
         var template = await LoadAsset(bundle, prefabName, extension);
         if (template == null)
             throw new InvalidOperationException($"No object template at {Address(bundle, prefabName, extension)}");
-        return template.Instantiate(StationWorld, parent);
+        return MakeCopy(template, parent);
     }
+
+    // A copy is made in its parent's scene; the station belongs to no scene, so a copy without a parent goes to the
+    // station world's active scene.
+    private static GameObject MakeCopy(ObjectTemplate template, Transform? parent) =>
+        template.Instantiate(parent?.GameObject.Scene ?? StationWorld.Scenes.ActiveScene, parent);
 }

@@ -13,8 +13,8 @@ public sealed class AdsBanner
     public AdsBannerEvents? events;
     public TimerHandle delayset;
 
-    /// <summary>Screen width in pixels used for the adaptive banner size; the host may set it.</summary>
-    public static int ScreenWidthPixels = 540;
+    /// <summary>Screen width in pixels used for the adaptive banner size: the window's default width.</summary>
+    public const int ScreenWidthPixels = 540;
 
     public void NewAndLoadAd(string adUnitId)
     {

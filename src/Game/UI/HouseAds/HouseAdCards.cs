@@ -36,11 +36,11 @@ public sealed partial class HouseAdCards : Component, IBackKeyGuard
         }
     }
 
-    /// <summary>Builds the cards' canvas in <paramref name="world"/> and listens to its ads service.</summary>
-    public static HouseAdCards Attach(World world)
+    /// <summary>Builds the cards' canvas in <paramref name="scene"/> and listens to its world's ads service.</summary>
+    public static HouseAdCards Attach(Scene scene)
     {
         var rect = new RectTransform();
-        var go = new GameObject("HouseAdCards", world, rect);
+        var go = new GameObject("HouseAdCards", scene, rect);
         go.AddComponent<Canvas>().SortOrder = SORT_ORDER;
         go.AddComponent<CanvasScaler>().MatchMode = ScreenMatchMode.Expand;
         return go.AddComponent<HouseAdCards>();

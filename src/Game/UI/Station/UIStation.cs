@@ -82,7 +82,7 @@ public sealed partial class UIStation : SingletonMono<UIStation>, IUIOpenSubject
         string name = aUIAttribute.GetFileName(kind) ?? "";
         var template = await ResourceStation.LoadAsset(eBundle.UI, name, sFileExtension.Prefab);
         if (template == null) throw new InvalidOperationException($"No popup template {name}");
-        var go = template.Instantiate(station.World, enableCanvas);
+        var go = template.Instantiate(station.GameObject.Scene, enableCanvas);
         var popup = go.GetComponent<T>() ?? throw new InvalidOperationException($"Template {name} has no {typeof(T).Name}");
         popup.SetAbleCanvas(enableCanvas!, disableCanvas!);
         if (!station.collection.TryAdd(kind, popup)) Log.Error($"UIStation: a second {kind} popup was made");

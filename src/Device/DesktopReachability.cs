@@ -17,8 +17,10 @@ public sealed class DesktopReachability : IReachability, IDisposable
     private readonly Func<NetworkReachability> probe;
     private readonly CancellationTokenSource stop = new();
     private readonly object pollGate = new();
-    private readonly bool watchesSystem;
+    private readonly Task? firstRead;
+    private bool watchesSystem;
     private NetworkReachability lastProbed;
+    private NetworkReachability current;
 
     /// <summary>Time between polls when none is given.</summary>
     public static readonly TimeSpan DefaultInterval = TimeSpan.FromSeconds(10);
@@ -30,16 +32,51 @@ public sealed class DesktopReachability : IReachability, IDisposable
     {
         this.gameThread = gameThread ?? SynchronizationContext.Current;
         this.probe = probe ?? ProbeInterfaces;
-        Current = lastProbed = SafeProbe(NetworkReachability.NotReachable);
-        // The machine's own interfaces: the system says when they change, so a change shows at once.
-        if (probe == null) watchesSystem = WatchSystem();
         var period = interval ?? DefaultInterval;
         // The token is taken here, on the constructing thread: the loop may start after Dispose.
         var token = stop.Token;
-        Task.Run(() => PollLoop(period, token)).Forget("Reachability polling");
+        if (probe != null)
+        {
+            current = lastProbed = SafeProbe(NetworkReachability.NotReachable);
+            Task.Run(() => PollLoop(period, token)).Forget("Reachability polling");
+            return;
+        }
+        // The machine's own interfaces take tens of milliseconds to read the first time (and to start watching):
+        // that is done on the thread pool, so the game's start does not wait for it; the first look at
+        // Current does, and it finds the value the interfaces had when the game started.
+        var first = Task.Run(ReadFirst);
+        firstRead = first;
+        Task.Run(async () =>
+        {
+            await first.ConfigureAwait(false);
+            await PollLoop(period, token).ConfigureAwait(false);
+        }).Forget("Reachability polling");
     }
 
-    public NetworkReachability Current { get; private set; }
+    /// <summary>The first read of the machine's interfaces; then the system says when they change, so a change shows at once.</summary>
+    private void ReadFirst()
+    {
+        current = lastProbed = SafeProbe(NetworkReachability.NotReachable);
+        watchesSystem = WatchSystem();
+    }
+
+    public NetworkReachability Current
+    {
+        get
+        {
+            WaitForFirstRead();
+            return current;
+        }
+    }
+
+    /// <summary>Waits for the first read of the interfaces when it is still going on (it throws here if it failed).</summary>
+    private void WaitForFirstRead()
+    {
+        if (firstRead == null || firstRead.IsCompletedSuccessfully) return;
+#pragma warning disable RS0030 // The first look at the reachability needs the interfaces' first read: it waits for that one read, tens of milliseconds at most.
+        firstRead.GetAwaiter().GetResult();
+#pragma warning restore RS0030
+    }
 
     public event Action<NetworkReachability>? Changed;
 
@@ -47,6 +84,7 @@ public sealed class DesktopReachability : IReachability, IDisposable
     {
         // Cancelled, not disposed: a poll in flight may still look at the token.
         stop.Cancel();
+        WaitForFirstRead();
         if (watchesSystem)
         {
             NetworkChange.NetworkAddressChanged -= OnSystemChange;
@@ -134,8 +172,8 @@ public sealed class DesktopReachability : IReachability, IDisposable
 
     private void Deliver(NetworkReachability value)
     {
-        if (value == Current) return;
-        Current = value;
+        if (value == current) return;
+        current = value;
         Changed?.Invoke(value);
     }
 

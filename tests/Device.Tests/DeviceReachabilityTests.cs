@@ -61,6 +61,16 @@ public sealed class DeviceReachabilityTests
     }
 
     [Fact]
+    public void The_first_look_finds_what_the_interfaces_say_though_they_are_read_in_the_background()
+    {
+        var world = new World();
+        using var reachability = new DesktopReachability(world.Context);
+        // Looked at at once, before anything else here has read the interfaces.
+        var first = reachability.Current;
+        Assert.Equal(DesktopReachability.ProbeInterfaces(), first);
+    }
+
+    [Fact]
     public void The_interface_probe_answers_without_throwing() =>
         Assert.True(Enum.IsDefined(DesktopReachability.ProbeInterfaces()));
 }

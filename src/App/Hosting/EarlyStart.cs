@@ -68,6 +68,7 @@ internal sealed class EarlyStart
         {
             world.TakeOverThread();
             start();
+            StartupTrace.Step("game start: loading frames");
             double last = clock.Seconds;
             while (!stopRequested && !shouldStop())
             {
@@ -76,6 +77,7 @@ internal sealed class EarlyStart
                 last = now;
                 world.Step(dt <= 0 ? 1.0 / 60.0 : dt);
                 Interlocked.Increment(ref frames);
+                if (StartupTrace.Enabled) StartupTrace.Step("game start: loading frame " + Frames);
                 // A run of frames that find nothing to do means loading waits on other threads: wait a moment
                 // between them, as a thousand empty frames would only use up a frame limit. A few quick frames in a
                 // row are the game stepping through its start, one frame at a time.

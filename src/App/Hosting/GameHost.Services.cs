@@ -28,7 +28,13 @@ public sealed partial class GameHost
         var context = world.Context;
         opening = Task.Run(() => OpenStore(ctx));
         // Headless runs make theirs in order, so nothing they post lands in a different frame from run to run.
-        if (!ctx.Headless) devicesStarting = Task.Run(() => DeviceServices.Desktop(ctx.DataDir!, ctx.Language, ctx.Version, context));
+        if (!ctx.Headless) devicesStarting = Task.Run(() =>
+        {
+            StartupTrace.Step("device services: making");
+            var made = DeviceServices.Desktop(ctx.DataDir!, ctx.Language, ctx.Version, context);
+            StartupTrace.Step("device services: made");
+            return made;
+        });
     }
 
     /// <summary>
@@ -46,6 +52,7 @@ public sealed partial class GameHost
         var time = world.Time;
         world.LateUpdatePhase += () => audio.Update(time.UnscaledDeltaTime);
 
+        StartupTrace.Step("game start: waiting for the device services");
         var devices = Opened(ref devicesStarting) ?? DeviceServices.Desktop(ctx.DataDir!, ctx.Language, ctx.Version, world.Context);
         if (ctx.Headless)
         {
@@ -53,6 +60,7 @@ public sealed partial class GameHost
             (devices.Reachability as IDisposable)?.Dispose();
             devices = devices with { Reachability = new ManualReachability(NetworkReachability.ReachableViaLocalAreaNetwork) };
         }
+        StartupTrace.Step("game start: device services here");
         owned.Add(devices);
         world.Services.Set(devices);
 

@@ -33,7 +33,9 @@ public sealed partial class GameHost
     /// <summary>Parses <paramref name="args"/> and runs the game; returns the process exit code.</summary>
     public static int Run(IReadOnlyList<string> args, Func<IGameSession> createSession)
     {
+        StartupTrace.Step("main: parsing the command line");
         var parsed = CommandLine.Parse(args);
+        StartupTrace.Step("command line parsed");
         if (parsed.HelpRequested)
         {
             Console.Out.WriteLine(CommandLine.Usage);
@@ -148,6 +150,7 @@ public sealed partial class GameHost
 
     private int RunWorld(Func<IGameSession> createSession, string dataDir, ConsoleSink console)
     {
+        StartupTrace.Step("logging set up");
         var report = new Report();
         var world = new World();
         var ctx = options with { DataDir = dataDir, Version = AppVersion };
@@ -160,6 +163,7 @@ public sealed partial class GameHost
         try
         {
             session = createSession();
+            StartupTrace.Step("session made, content check begun");
             // The content check needs nothing else and takes a while: it runs beside everything up to the session's start.
             session.BeginChecking(ctx);
             if (options.Headless)
@@ -265,7 +269,9 @@ public sealed partial class GameHost
     private (IFrameDriver Driver, DesktopBackend Backend, long Frames) StartInWindow(World world, GameOptions ctx, IGameSession session)
     {
         // Without a display raylib would crash in the middle of opening the window: stop first, with the reason.
+        StartupTrace.Step("window start: probing the display");
         if (DisplayProbe.Problem() is { } noDisplay) throw new NoDisplayException(noDisplay);
+        StartupTrace.Step("display probed");
         var clock = new RealClock();
         world.Services.Set<IClock>(clock);
         // Only the pages this window's size draws from are decoded at all.
@@ -282,15 +288,21 @@ public sealed partial class GameHost
             PrefetchImages = firstPages,
             EarlyUploads = firstPages,
         };
+        StartupTrace.Step("atlas pages listed");
         var backend = DesktopBackend.Create(world, settings, ctx.ContentDir);
+        StartupTrace.Step("backend made");
         // Until the window reports its drawable size, the game lays out for the asked-for one.
         Engine.Rendering.Screen.Of(world).SetSize(options.Width, options.Height);
         // Everything that can wait for another thread does, so the window starts opening at once.
         var early = new EarlyStart(world, clock, () =>
             {
+                StartupTrace.Step("game start: services");
                 BeginOpeningServices(world, ctx);
+                StartupTrace.Step("game start: services begun");
                 backend.Prepare();
+                StartupTrace.Step("game start: backend prepared");
                 StartSession(world, ctx, session);
+                StartupTrace.Step("game start: session started");
             },
             // The frame a screenshot is asked of, and the last frame, are drawn in the window.
             ran => session.IsInteractive || lifetime.QuitRequested || LimitReached(world, ran + 1)
@@ -299,7 +311,9 @@ public sealed partial class GameHost
         bool joining = false;
         try
         {
+            StartupTrace.Step("window: opening");
             backend.OpenWindow();
+            StartupTrace.Step("window: open, uploads done");
             // A slow load shows the loading screen instead of a blank window that answers nothing.
             double giveUp = clock.Seconds + MaxHiddenLoadSeconds;
             while (!early.IsDone && clock.Seconds < giveUp)
@@ -310,7 +324,9 @@ public sealed partial class GameHost
                 early.Wait(1);
             }
             joining = true;
+            StartupTrace.Step("window: game start done or given up, joining");
             early.Join();
+            StartupTrace.Step("window: joined");
             // A damaged or unwritable database heals or plays from memory; an open that threw anyway ends the run here.
             deferredStore?.ThrowIfFailed();
         }
@@ -327,6 +343,7 @@ public sealed partial class GameHost
         }
         world.TakeOverThread();
         backend.Attach();
+        StartupTrace.Step("window: backend attached, first frame next");
         if (deferredStore != null) RestorePlacement(backend, deferredStore);
         // The other screens' pages decode while the player looks at the menu; the popups' atlases go on to the GPU
         // then too, so the first gift or collection neither waits for them nor grows the memory in the middle of play.

@@ -430,12 +430,15 @@ public sealed partial class GameHost
             }
             var start = driver.BeginFrame();
             if (start == FrameStart.Stop) break;
+            if (!settled) StartupTrace.Step("frame: begun (until the menu is up)");
             world.Step(driver.FrameDelta());
             frames++;
+            if (!settled) StartupTrace.Step("frame: stepped");
             bool interactive = session?.IsInteractive ?? true;
             bool probed = probe && (session?.IsInteractive ?? false);
             bool last = start == FrameStart.RunLast || lifetime.QuitRequested || LimitReached(world, frames) || probed;
             driver.EndFrame(frames, last);
+            if (!settled) StartupTrace.Step("frame: ended");
             if (probed)
             {
                 // The first interactive frame is on the screen now.

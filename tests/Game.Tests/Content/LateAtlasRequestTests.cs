@@ -39,7 +39,8 @@ public class LateAtlasRequestTests
         game.WaitUntil(() => PreLoadSystem.Preloaded && GameSystem.Instance.IsInitialEnded, 600, "start-up end");
         game.RunFrames(2);
 
-        Assert.All(scenery, r => Assert.True(r.Sprite != null, $"{r.GameObject.Name} has no sprite"));
+        var bare = scenery.Where(r => r.Sprite == null).Select(r => r.GameObject.Name).ToList();
+        Assert.True(bare.Count == 0, $"{bare.Count} of {scenery.Count} without a sprite: {string.Join(", ", bare.Distinct())}");
         foreach (var atlas in new[] { "PlayAtlas", "PlatformAtlas" })
         {
             string miss = $"key = PlatformAtlas_{atlas}  is NOT EXIST!!!";

@@ -19,7 +19,7 @@ namespace WhiskerHeights.Bench;
 /// <c>WhiskerHeights.Bench tour DIR [EN|ZH_TW|ZH_CH|JP] [WIDTHxHEIGHT]</c> (under a display or xvfb-run; 540x960 by
 /// default, other sizes add the size to the file names).
 /// </summary>
-internal sealed class ScreenTour
+internal sealed partial class ScreenTour
 {
     private readonly World world;
     private readonly DesktopBackend backend;
@@ -28,7 +28,7 @@ internal sealed class ScreenTour
     private readonly string prefix;
     private string? pendingShot;
 
-    private ScreenTour(string dir, string lang, int width, int height)
+    private ScreenTour(string dir, string lang, int width, int height, int seed)
     {
         this.dir = dir;
         this.lang = lang;
@@ -37,7 +37,7 @@ internal sealed class ScreenTour
         world = new World();
         var settings = new WindowSettings { TargetFps = 0, Width = width, Height = height };
         backend = DesktopBackend.Start(world, settings, GameRig.ContentDir);
-        GameRig.Start(world, backend.Audio, autoplaySkill: null, seed: 3, language: lang);
+        GameRig.Start(world, backend.Audio, autoplaySkill: null, seed: seed, language: lang);
         world.RenderPhase += () =>
         {
             if (pendingShot == null) return;
@@ -46,7 +46,7 @@ internal sealed class ScreenTour
         };
     }
 
-    public static void Run(string dir, string lang, string size = "540x960")
+    public static void Run(string dir, string lang, string size = "540x960", bool runOnly = false)
     {
         var parts = size.Split('x');
         if (parts.Length != 2 || !int.TryParse(parts[0], out int width) || !int.TryParse(parts[1], out int height)
@@ -54,10 +54,11 @@ internal sealed class ScreenTour
         {
             throw new ArgumentException($"tour: window size \"{size}\" is not WIDTHxHEIGHT (at least 100x100)");
         }
-        var tour = new ScreenTour(dir, lang, width, height);
+        var tour = new ScreenTour(dir, lang, width, height, runOnly ? RunSeed : 3);
         try
         {
-            tour.Walk();
+            if (runOnly) tour.WalkRun();
+            else tour.Walk();
         }
         finally
         {

@@ -35,4 +35,10 @@ public sealed class SaveEnvironment
 
     /// <summary>The present local time.</summary>
     public DateTime LocalNow => Time.Now.LocalDateTime;
+
+    /// <summary>Raised after one of the player's settings (<see cref="GameSettings"/>) in this store changed.</summary>
+    public event Action? SettingsChanged;
+
+    /// <summary>Tells the listeners of <see cref="SettingsChanged"/>.</summary>
+    public void RaiseSettingsChanged() => SettingsChanged?.Invoke();
 }

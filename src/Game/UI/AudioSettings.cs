@@ -12,13 +12,15 @@ public sealed class AudioSettings : Component
 {
     public static AudioSettings Build(Scene scene) => new GameObject(nameof(AudioSettings), scene).AddComponent<AudioSettings>();
 
+    private IDisposable? settingsListener;
+
     protected override void Start()
     {
-        GameSettings.Changed += Apply;
+        settingsListener = GameSettings.Listen(Apply);
         Apply();
     }
 
-    protected override void OnDestroy() => GameSettings.Changed -= Apply;
+    protected override void OnDestroy() => settingsListener?.Dispose();
 
     /// <summary>Sets the gains from the stored volumes.</summary>
     public static void Apply()

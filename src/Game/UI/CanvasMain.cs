@@ -95,7 +95,7 @@ public partial class CanvasMain : Component, GetNewCatManager.iProgressObserver,
 
     public void Notified(long progress)
     {
-        if (maxScore != null) maxScore.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", progress);
+        if (maxScore != null) maxScore.Value = NumberText.Of(progress);
     }
 
     public void OnShowMoneyChange(BigFloat showMoney)

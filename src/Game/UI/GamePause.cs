@@ -1,4 +1,3 @@
-using System.Globalization;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Rendering;
@@ -165,7 +164,7 @@ public sealed partial class GamePause : Component
     {
         overlay?.SetActive(State == ePause.Paused);
         countdown?.GameObject.SetActive(State == ePause.CountingDown);
-        if (countdown != null && State == ePause.CountingDown) countdown.Value = CountdownNumber.ToString(CultureInfo.InvariantCulture);
+        if (countdown != null && State == ePause.CountingDown) countdown.Value = NumberText.Of(CountdownNumber);
         pauseButton?.GameObject.SetActive(State == ePause.Running && InPlay);
         if (State != ePause.Paused) return;
         bool muted = PlayerPrefsSystem.IsMuteSound, still = PlayerPrefsSystem.IsCloseVibration;

@@ -118,6 +118,31 @@ public sealed class StatsAndSettingsTests
     }
 
     [Fact]
+    public void A_settings_listener_hears_the_saves_it_started_on_until_it_is_let_go()
+    {
+        var before = PlayerDataSystem.Instance.Environment;
+        var first = new SaveEnvironment();
+        int heard = 0;
+        try
+        {
+            PlayerDataSystem.Instance.Environment = first;
+            var listener = GameSettings.Listen(() => heard++);
+            GameSettings.ReducedMotion = true;
+            // Another session's saves.
+            PlayerDataSystem.Instance.Environment = new SaveEnvironment();
+            GameSettings.MusicVolume = 10;
+            PlayerDataSystem.Instance.Environment = first;
+            listener.Dispose();
+            GameSettings.EffectsVolume = 10;
+        }
+        finally
+        {
+            PlayerDataSystem.Instance.Environment = before;
+        }
+        Assert.Equal(1, heard);
+    }
+
+    [Fact]
     public void Volumes_are_a_gain_over_the_audio_players_own_volumes_and_the_chosen_language_is_the_next_starts()
     {
         using var play = new PlayHost();

@@ -12,7 +12,6 @@ public sealed class CountdownTimerTests : IDisposable
     public CountdownTimerTests()
     {
         CountdownTimer.Registry = ticker;
-        CountdownTimer.FixedDeltaTime = 0.02m;
     }
 
     public void Dispose() => CountdownTimer.Registry = new CountdownTicker();

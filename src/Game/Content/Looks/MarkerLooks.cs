@@ -104,7 +104,8 @@ public static class MarkerLooks
         var go = new GameObject("BonusText", scene);
         var anim = new GameObject("Anim", scene);
         anim.Transform.SetParent(go.Transform, false);
-        anim.Transform.LocalPosition = new Vector3(0f, 0f, -6f);
+        // A little right of the cat's centre line: a perfect's coin hops off to the left from the same height.
+        anim.Transform.LocalPosition = new Vector3(0.85f, 0f, -6f);
         var back = Sprite(scene, anim, "Back", "BonusBack", 30);
         back.AddComponent<SpriteSwap>();
         var label = Text(scene, anim, "Label", "+0", 0.7f, 31);

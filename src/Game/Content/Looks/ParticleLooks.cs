@@ -30,10 +30,13 @@ public static class ParticleLooks
                     Burst(scene, go, "Particle_Confetti" + i, 8, 0.9f, 1.4f, 2.5f, 5.5f, 30f, 150f, gravity: -6f, radius: 2.5f, spin: 360f);
                 break;
             case "ParticleJump":
-                Burst(scene, go, "Particle_Dust", 8, 0.3f, 0.5f, 0.8f, 1.8f, 0f, 180f, gravity: 0.5f, radius: 0.3f, scale: (0.6f, 1.2f));
+                // Two low puffs that roll out from under the paws, so the dust frames the cat instead of covering it.
+                Burst(scene, go, "Particle_Dust", 4, 0.35f, 0.5f, 1.4f, 2.6f, 155f, 180f, gravity: 0.8f, radius: 0.08f, scale: (0.5f, 1.3f), x: -0.3f);
+                Burst(scene, go, "Particle_Dust", 4, 0.35f, 0.5f, 1.4f, 2.6f, 0f, 25f, gravity: 0.8f, radius: 0.08f, scale: (0.5f, 1.3f), x: 0.3f);
                 break;
             case "ParticleJumpCoin":
-                Burst(scene, go, "Particle_Coin", 1, 0.6f, 0.6f, 1.6f, 1.6f, 90f, 90f, gravity: -1.5f, scale: (1.1f, 0.8f));
+                // The coin hops up and off to the left, toward the coin counter, clear of a streak's bonus pill.
+                Burst(scene, go, "Particle_Coin", 1, 0.6f, 0.6f, 2.8f, 2.8f, 130f, 130f, gravity: -1.5f, scale: (1.1f, 0.8f));
                 break;
             case "ParticleJumpPerfect":
                 Burst(scene, go, "Particle_Star", 10, 0.4f, 0.7f, 2f, 4f, 0f, 180f, gravity: -3f, radius: 0.3f, scale: (0.8f, 0.2f));
@@ -53,11 +56,11 @@ public static class ParticleLooks
 
     private static void Burst(Scene scene, GameObject parent, string sprite, int count, float lifeMin, float lifeMax,
         float speedMin, float speedMax, float angleMin, float angleMax, float gravity = 0f, float radius = 0.1f,
-        (float start, float end)? scale = null, float spin = 0f)
+        (float start, float end)? scale = null, float spin = 0f, float x = 0f)
     {
         var go = new GameObject(sprite, scene);
         go.Transform.SetParent(parent.Transform, false);
-        go.Transform.LocalPosition = new Vector3(0f, 0f, -7f);
+        go.Transform.LocalPosition = new Vector3(x, 0f, -7f);
         var b = go.AddComponent<ParticleBurst>();
         b.Sprite = LookSprites.Get(sprite);
         b.Count = count;

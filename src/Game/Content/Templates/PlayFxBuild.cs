@@ -64,6 +64,12 @@ internal static class PlayFxBuild
         foreach (var r in frame.pillars) r.Enabled = false;
     }
 
+    /// <summary>
+    /// Pieces of 5.1 units on each side of the centre in a band that runs across the view (beams, roof): a failed
+    /// run zooms out to an orthographic size of 21.5 at most, about 51 units to each side in a 2.37:1 window.
+    /// </summary>
+    private const int BandPieces = 11;
+
     private static void Hang(Scene scene, ClimbScenery scenery)
     {
         var random = new Random(1609);
@@ -73,15 +79,15 @@ internal static class PlayFxBuild
         for (int i = 0; i < 3; i++)
         {
             float y = Level(34 + i * 11);
-            // Wide windows see the beams run on past the room's frame.
-            foreach (float x in new[] { -20.4f, -15.3f, -10.2f, -5.1f, 0f, 5.1f, 10.2f, 15.3f, 20.4f })
-                scenery.Add(Scaled(Renderer(scene, go, "Beam", "Fx_Beam", -80, 30f), 1f), new Vector2(x, y), 0.75f);
+            // Wide windows see the beams run on past the room's frame, out to the edges of the widest zoomed-out view.
+            for (int k = -BandPieces; k <= BandPieces; k++)
+                scenery.Add(Scaled(Renderer(scene, go, "Beam", "Fx_Beam", -80, 30f), 1f), new Vector2(k * 5.1f, y), 0.75f);
             scenery.Add(Renderer(scene, go, "Lamp", "Fx_Lamp", -79, 30f), new Vector2(i % 2 == 0 ? -2.9f : 2.9f, y - 0.3f), 0.75f);
         }
         // The roof, a band of tiles the stack breaks through around level 75.
         for (int row = 0; row < 2; row++)
         {
-            for (int i = -4; i <= 4; i++)
+            for (int i = -BandPieces; i <= BandPieces; i++)
                 scenery.Add(Renderer(scene, go, "Roof", "Fx_Roof", -78 + row, 31f), new Vector2(i * 5.1f, Level(74) + row * 1.7f), 0.8f);
         }
         // Clouds from level 95 to 300, on two depths.
@@ -96,11 +102,14 @@ internal static class PlayFxBuild
         }
         // Stars and the moon, above level 280.
         scenery.Add(Renderer(scene, go, "Moon", "Fx_Moon", -90, 38f), new Vector2(2.6f, Level(330)), 0.35f);
-        for (int i = 0; i < 90; i++)
+        // Half of them over the play field, half out to the sides of a wide window; at a parallax of 0.3 a view
+        // sweeps about 70 units of them, a dozen stars over the field.
+        for (int i = 0; i < 400; i++)
         {
             var r = Scaled(Renderer(scene, go, "Star", "Particle_Spark", -91, 39f), Rand(0.35f, 0.8f));
             r.Color = new Color(1f, Rand(0.9f, 1f), Rand(0.75f, 1f), Rand(0.55f, 0.95f));
-            scenery.Add(r, new Vector2(Rand(-5.5f, 5.5f), Level(280) + Rand(0f, 1400f)), 0.3f);
+            float reach = i % 2 == 0 ? 5.8f : 21f;
+            scenery.Add(r, new Vector2(Rand(-reach, reach), Level(280) + Rand(0f, 1400f)), 0.3f);
         }
     }
 

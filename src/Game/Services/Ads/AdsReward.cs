@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Timing;
 using WhiskerHeights.Device.Ads;
 using WhiskerHeights.Engine.Logging;
 
@@ -10,7 +11,7 @@ public sealed class AdsReward
 
     public RewardedAd? rewardedAd;
     public AdsRewardEvents? events;
-    public IDisposable? delayset;
+    public TimerHandle delayset;
 
     public void NewAndLoadAd(string adUnitId)
     {
@@ -49,7 +50,7 @@ public sealed class AdsReward
     /// <summary>Replaces any pending reload with one after <paramref name="delay"/> seconds, on the same ad object.</summary>
     public void FailProcess(double delay)
     {
-        delayset?.Dispose();
+        delayset.Dispose();
         delayset = AdsScheduler.After(delay, LoadAd, "Rewarded ad reload");
     }
 }

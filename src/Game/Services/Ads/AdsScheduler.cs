@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Timing;
 using WhiskerHeights.Engine.Logging;
 
 namespace WhiskerHeights.Game.Services;
@@ -17,10 +18,10 @@ internal static class AdsScheduler
         timers.Delay(0, () => Run(action, what));
     }
 
-    public static IDisposable? After(double seconds, Action action, string what)
+    public static TimerHandle After(double seconds, Action action, string what)
     {
         var timers = AdsSystem.Instance.Timers;
-        if (timers == null) return null;
+        if (timers == null) return default;
         return timers.Delay(seconds, () => Run(action, what));
     }
 

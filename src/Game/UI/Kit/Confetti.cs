@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Timing;
 using System.Numerics;
 using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Scene;
@@ -26,7 +27,7 @@ public sealed class Confetti : Component
 
     private readonly List<Image> pieces = new();
     private readonly Random random = new(20240611);
-    private IDisposable? ending;
+    private TimerHandle ending;
     // Each piece's colour getter and setter and its hiding, made once: a celebration then makes no closures.
     private Func<Color>[] colourGets = [];
     private Action<Color>[] colourSets = [];
@@ -80,7 +81,7 @@ public sealed class Confetti : Component
                 .SetDelay(seconds * 0.8f).OnComplete(hides[i]);
         }
         IsPlaying = true;
-        ending?.Dispose();
+        ending.Dispose();
         ending = Common.Delay(MAX_SECONDS, ended ??= () => IsPlaying = false);
     }
 
@@ -108,7 +109,7 @@ public sealed class Confetti : Component
             Tweens.Kill(pieces[i]);
             pieces[i].GameObject.SetActive(false);
         }
-        ending?.Dispose();
+        ending.Dispose();
         IsPlaying = false;
     }
 }

@@ -29,7 +29,42 @@ internal static class HeadlessBench
         result["idleFramesWithoutAllocShare"] = Math.Round((double)zero / idle, 3);
 
         // Steady play with the built-in player: mean bytes per frame after a warm-up.
+        var play = SteadyPlay();
+        result["allocBytesPerFrame"] = play.PerFrame;
+        // The same bytes split by what happened in the frame that made them (see FrameCause).
+        result["allocBytesPerFrameBuilding"] = play.Building;
+        result["allocBytesPerFrameTransition"] = play.Transition;
+        result["allocBytesPerFrameOther"] = play.Other;
+        // Garbage that comes with events (a landing, a combo) rather than with every frame leaves most frames clean.
+        result["playFramesWithoutAllocShare"] = play.CleanShare;
+
+        // Headless speed: no renderer, as the app's --headless runs.
         world = new World();
+        Screen.Of(world).SetSize(540, 960);
+        GameRig.Start(world, new SilentAudioBackend(), autoplaySkill: 0.8);
+        GameRig.WaitForMenu(world);
+        for (int i = 0; i < 1200; i++) world.Step(1 / 60.0);
+        const int frames = 30000;
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) world.Step(1 / 60.0);
+        result["headlessFps"] = Math.Round(frames / sw.Elapsed.TotalSeconds);
+
+        // The same frames played again by a new game in this process (after the timed frames, which stay early in
+        // the process): what is left once every first use in the process (a type's first call, a kept text or a
+        // tween made for the first time) is behind it.
+        var again = SteadyPlay();
+        result["allocBytesPerFrameRepeat"] = again.PerFrame;
+        result["allocBytesPerFrameRepeatBuilding"] = again.Building;
+        result["allocBytesPerFrameRepeatTransition"] = again.Transition;
+        result["allocBytesPerFrameRepeatOther"] = again.Other;
+        return result;
+    }
+
+    private readonly record struct PlayBytes(double PerFrame, double Building, double Transition, double Other, double CleanShare);
+
+    private static PlayBytes SteadyPlay()
+    {
+        var world = new World();
         Screen.Of(world).SetSize(540, 960);
         RenderSystem.Attach(world, new NullRenderer());
         GameRig.Start(world, new SilentAudioBackend(), autoplaySkill: 0.8);
@@ -48,24 +83,9 @@ internal static class HeadlessBench
             if (bytes == 0) clean++;
             cause.After(bytes);
         }
-        result["allocBytesPerFrame"] = Math.Round((double)(GC.GetAllocatedBytesForCurrentThread() - start) / measured, 1);
-        // The same bytes split by what happened in the frame that made them (see FrameCause).
-        result["allocBytesPerFrameBuilding"] = Math.Round((double)cause.Building / measured, 1);
-        result["allocBytesPerFrameTransition"] = Math.Round((double)cause.Transition / measured, 1);
-        result["allocBytesPerFrameOther"] = Math.Round((double)cause.Other / measured, 1);
-        // Garbage that comes with events (a landing, a combo) rather than with every frame leaves most frames clean.
-        result["playFramesWithoutAllocShare"] = Math.Round((double)clean / measured, 3);
-
-        // Headless speed: no renderer, as the app's --headless runs.
-        world = new World();
-        Screen.Of(world).SetSize(540, 960);
-        GameRig.Start(world, new SilentAudioBackend(), autoplaySkill: 0.8);
-        GameRig.WaitForMenu(world);
-        for (int i = 0; i < 1200; i++) world.Step(1 / 60.0);
-        const int frames = 30000;
-        var sw = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) world.Step(1 / 60.0);
-        result["headlessFps"] = Math.Round(frames / sw.Elapsed.TotalSeconds);
-        return result;
+        long total = GC.GetAllocatedBytesForCurrentThread() - start;
+        return new PlayBytes(Math.Round((double)total / measured, 1), Math.Round((double)cause.Building / measured, 1),
+            Math.Round((double)cause.Transition / measured, 1), Math.Round((double)cause.Other / measured, 1),
+            Math.Round((double)clean / measured, 3));
     }
 }

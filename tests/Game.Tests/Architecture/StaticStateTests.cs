@@ -102,7 +102,6 @@ public class StaticStateTests
         ["UI.UIStation.enableCanvas"] = "the design's static open canvas of the popups",
         ["UI.UIStation.disableCanvas"] = "the design's static disabled canvas of the popups",
         ["Content.Looks.LookSprites.lookedUpIn"] = "a cache of the play field's atlases, dropped when the asset station changes",
-        ["Content.Looks.LookSprites.pendingLoad"] = "a cache of the play field's atlases, dropped when the asset station changes",
         ["UI.UiKit.assetsStation"] = "a cache of the UI kit's atlas and font loads, kept per asset station",
         ["UI.UiKit.atlasLoad"] = "a cache of the UI kit's atlas and font loads, kept per asset station",
         ["UI.UiKit.fontLoad"] = "a cache of the UI kit's atlas and font loads, kept per asset station",

@@ -52,6 +52,20 @@ public sealed class TweenSystem
     /// <summary>Runners of ended tweens waiting to be reused.</summary>
     public int SpareCount => transforms.Count + floats.Count + vectors.Count + colors.Count + jumps.Count + paths.Count;
 
+    /// <summary>
+    /// Keeps runners ready for a known shower of tweens (one that starts many at once, later in play): the spare
+    /// transform and colour runners are topped up to <paramref name="transformTweens"/> and
+    /// <paramref name="colourTweens"/>, and the tween lists get room for them, so starting them makes nothing new.
+    /// </summary>
+    public void Reserve(int transformTweens, int colourTweens)
+    {
+        while (transforms.Count < transformTweens) transforms.Push(new TransformTween());
+        while (colors.Count < colourTweens) colors.Push(new ColorTween());
+        int room = running.Count + adding.Count + transformTweens + colourTweens;
+        running.EnsureCapacity(room);
+        adding.EnsureCapacity(room);
+    }
+
     internal TransformTween RentTransform() => Rent(transforms);
 
     internal FloatTween RentFloat() => Rent(floats);

@@ -95,4 +95,19 @@ public class RunSummaryTests
         Assert.True(view.IsShowing);
         Assert.True(view.confetti.IsPlaying);
     }
+
+    [Fact]
+    public void The_first_confetti_shower_of_a_game_starts_its_tweens_without_making_runners()
+    {
+        using var game = ScreenGame.InMainMenu();
+        var confetti = GameSystem.Instance.canvasMain.runSummary!.confetti!;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        confetti.Burst();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(confetti.IsPlaying);
+        // 44 pieces with three tweens each would be tens of kilobytes of new runners; only the shower's delay is left.
+        Assert.True(bytes < 2048, $"{bytes} bytes");
+    }
 }

@@ -50,6 +50,9 @@ public sealed class Confetti : Component
             piece.GameObject.SetActive(false);
             confetti.pieces.Add(image);
         }
+        // A burst moves, turns and fades every piece at once: its callbacks and runners are made now, with the shower.
+        confetti.MakeCallbacks();
+        TweenSystem.For(rect.GameObject.World).Reserve(PIECES * 2, PIECES);
         return confetti;
     }
 

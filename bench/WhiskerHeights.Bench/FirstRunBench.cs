@@ -14,8 +14,11 @@ namespace WhiskerHeights.Bench;
 /// </summary>
 internal static class FirstRunBench
 {
-    /// <summary>Runs that reach this score are stopped and counted at it.</summary>
-    private const int ScoreCap = 100;
+    /// <summary>
+    /// Runs that reach this score are stopped and counted at it. It sits far above the medians of the spreads
+    /// the curve is tuned for (80 ms and up), so it never flattens the top of the curve.
+    /// </summary>
+    private const int ScoreCap = 1000;
 
     public static Dictionary<string, object> Run(int games, float biasMs, float spreadMs)
     {
@@ -29,7 +32,7 @@ internal static class FirstRunBench
             player.Timing = new HumanTiming(biasMs / 1000f, spreadMs / 1000f);
             GameRig.WaitForMenu(world);
             // A run that gets far is counted at the cap: the question is how often a first run ends early.
-            for (int frame = 0; frame < 60 * 60 * 20 && player.Runs.Count == 0 && PlayQuery.Score.score < ScoreCap; frame++)
+            for (int frame = 0; frame < 60 * 60 * 90 && player.Runs.Count == 0 && PlayQuery.Score.score < ScoreCap; frame++)
                 world.Step(1 / 60.0);
             if (player.Runs.Count > 0) scores.Add(player.Runs[0].Score);
             else if (PlayQuery.Score.score >= ScoreCap) scores.Add(ScoreCap);

@@ -23,6 +23,7 @@ internal static class FirstRunBench
     public static Dictionary<string, object> Run(int games, float biasMs, float spreadMs)
     {
         var scores = new List<int>();
+        int revived = 0;
         for (int seed = 1; seed <= games; seed++)
         {
             var world = new World();
@@ -34,7 +35,11 @@ internal static class FirstRunBench
             // A run that gets far is counted at the cap: the question is how often a first run ends early.
             for (int frame = 0; frame < 60 * 60 * 90 && player.Runs.Count == 0 && PlayQuery.Score.score < ScoreCap; frame++)
                 world.Step(1 / 60.0);
-            if (player.Runs.Count > 0) scores.Add(player.Runs[0].Score);
+            if (player.Runs.Count > 0)
+            {
+                scores.Add(player.Runs[0].Score);
+                if (player.Runs[0].Revived) revived++;
+            }
             else if (PlayQuery.Score.score >= ScoreCap) scores.Add(ScoreCap);
             _ = session;
         }
@@ -49,6 +54,8 @@ internal static class FirstRunBench
             ["firstRunMean"] = scores.Count == 0 ? 0 : Math.Round(scores.Average(), 1),
             ["firstRunQuartiles"] = $"{Quantile(0.25).ToString(CultureInfo.InvariantCulture)}..{Quantile(0.75).ToString(CultureInfo.InvariantCulture)}",
             ["scoreCap"] = ScoreCap,
+            // The built-in player takes half the revive offers, as new players might; this is the share of runs it revived.
+            ["revivedShare"] = scores.Count == 0 ? 0 : Math.Round(revived / (double)scores.Count, 2),
             ["firstRunShare10To20"] = scores.Count == 0 ? 0 : Math.Round(scores.Count(s => s >= 10 && s <= 20) / (double)scores.Count, 2),
         };
     }

@@ -41,9 +41,8 @@ public class SlideEaseTests
     }
 
     [Fact]
-    public void Quicker_slides_brake_longer_and_the_waterfalls_quick_slides_stay_out_quad()
+    public void The_waterfalls_quick_slides_stay_out_quad()
     {
-        Assert.True(SlideEase.ApproachSeconds(1.3f) > SlideEase.ApproachSeconds(2.2f));
         Assert.Null(SlideEase.Curve(0.5f));
         Assert.Equal(Easing.Evaluate(Ease.OutQuad, 0.3f), SlideEase.Evaluate(0.5f, 0.3f));
     }

@@ -6,8 +6,8 @@ using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Game;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Services;
 
 namespace WhiskerHeights.Bench;

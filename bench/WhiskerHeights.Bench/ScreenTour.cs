@@ -3,7 +3,7 @@ using WhiskerHeights.Device.Ads;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;

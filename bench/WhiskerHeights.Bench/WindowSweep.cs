@@ -5,7 +5,6 @@ using WhiskerHeights.Engine.Audio;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Autoplay;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Play;
 
 namespace WhiskerHeights.Bench;

@@ -4,6 +4,8 @@ using WhiskerHeights.Engine.Audio;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Player;
+using WhiskerHeights.Engine.Logging;
 
 namespace WhiskerHeights.Game;
 
@@ -25,23 +27,41 @@ public sealed partial class GameSession
 
     /// <summary>
     /// Distance fields take longest to rasterise, and the menu's texts use them: the backend starts on them as the
-    /// game starts rather than when the preload reads their assets.
+    /// game starts rather than when the preload reads their assets. Only the characters of the language the game
+    /// is about to show come first (a tenth of the work for English); the other languages' follow in the
+    /// background once the menu is up.
     /// </summary>
     private void PrefetchDistanceFieldFonts(IFontPrefetcher fonts)
     {
         string folder = Path.Combine(Assets.ContentRoot, "TMFont");
         if (!Directory.Exists(folder)) return;
+        string table = Path.Combine(Assets.ContentRoot, "Table", TableFactory.FileName(typeof(LocalizationTable)));
+        var language = PlayerPrefsSystem.LanguageFor(LanguageInForce(ChosenLanguageForFonts()));
         foreach (var path in Directory.EnumerateFiles(folder, "*.asset", SearchOption.AllDirectories))
         {
             if (!FontAsset.IsSdfAsset(path)) continue;
             try
             {
-                fonts.Prefetch(FontAsset.Load(path).Ref);
+                fonts.Prefetch(FontAsset.Load(path).Ref, () => LanguageCharacters.Of(File.ReadAllText(table), language));
             }
             catch (Exception ex) when (ex is IOException or FormatException or System.Text.Json.JsonException or UnauthorizedAccessException or InvalidDataException)
             {
                 // Not lost: the preload reads the same asset and stops start-up with its file named.
             }
+        }
+    }
+
+    /// <summary>The player's stored language for the fonts' head start; the language switch itself reads and reports it later.</summary>
+    private eLanguage? ChosenLanguageForFonts()
+    {
+        try
+        {
+            return GameSettings.ChosenLanguageQuietly;
+        }
+        catch (WhiskerHeights.Device.Storage.KeyValueStoreException ex)
+        {
+            Log.Info($"The fonts start on the device's language: the preferences cannot be read yet ({ex.Message}).");
+            return null;
         }
     }
 

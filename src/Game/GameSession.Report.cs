@@ -1,3 +1,4 @@
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game;

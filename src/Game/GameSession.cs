@@ -6,7 +6,9 @@ using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Game.Content.Scenes;
 using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game;
@@ -134,9 +136,7 @@ public sealed partial class GameSession
         SaveEnvironment.UseDevSaves = Options.DevSaves;
         SaveEnvironment.Time = Devices.Time;
         SaveEnvironment.AppVersion = Devices.App.Version;
-        string device = LanguageCode(Devices.Language.Language);
-        // --lang wins; else the language the player chose in the options; else the device's.
-        SaveEnvironment.SystemLanguage = () => Options.Language ?? GameSettings.ChosenLanguage?.ToString() ?? device;
+        SaveEnvironment.SystemLanguage = () => LanguageInForce(GameSettings.ChosenLanguage);
 
         PreLoadSystem.PreloadFailed -= OnPreloadFailed;
         PreLoadSystem.PreloadFailed += OnPreloadFailed;
@@ -144,6 +144,9 @@ public sealed partial class GameSession
         PreLoadSystem.CheckFailed += OnCheckFailed;
         PreLoadSystem.BeforePreloaded = ValidateTables;
     }
+
+    /// <summary>--lang wins; else the language the player chose in the options; else the device's.</summary>
+    private string LanguageInForce(eLanguage? chosen) => Options.Language ?? chosen?.ToString() ?? LanguageCode(Devices.Language.Language);
 
     /// <summary>The language code the save code understands for a device language.</summary>
     public static string LanguageCode(SystemLanguage language) => language switch

@@ -100,6 +100,9 @@ public sealed class DesktopBackend : IDisposable
         return Renderer.Textures.UploadOneReady() || Fonts.UploadOneReady();
     }
 
+    /// <summary>Texture pages to have on the GPU before long: they decode on worker threads and upload one a frame.</summary>
+    public void UploadSoon(IEnumerable<string> paths) => Renderer.Textures.UploadSoon(paths);
+
     /// <summary>Starts decoding more texture pages on worker threads, so their first draw only uploads.</summary>
     public void PrefetchImages(IEnumerable<string> paths) => images.Prefetch(paths);
 

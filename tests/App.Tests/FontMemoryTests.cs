@@ -84,4 +84,62 @@ public sealed unsafe class FontMemoryTests
         fonts.FrameDrawn();
         Assert.Equal(0, fonts.Prefetched.Waiting);
     }
+
+    [Fact]
+    public void A_font_prepared_with_first_characters_holds_only_those_at_the_whole_fonts_size()
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "content", "TMFont", "TMProFont", "VAG-Rundschrift-D_47301.ttf");
+        var whole = CodepointList.TryLoadFor(path)!;
+        var prepared = FontRaster.Prepare(path, true, "VAG", whole, warnMissingList: false, first: new HashSet<int> { 'B', 'e', 's', 't', '貓' });
+        try
+        {
+            Assert.Null(prepared.Error);
+            Assert.Equal(FontLibrary.BaseSizeFor(prepared.Complete!.Length, true), prepared.Size);
+            Assert.True(prepared.Complete.Length > 100, "the whole list was not kept");
+            Assert.Equal(prepared.Codepoints.Length, prepared.Codepoints.Intersect(new[] { 'B', 'e', 's', 't', '貓' }.Select(c => (int)c)).Count());
+            Assert.InRange(prepared.Codepoints.Length, 4, 5);
+            for (int i = 0; i < prepared.Codepoints.Length; i++) Assert.Equal(prepared.Codepoints[i], prepared.Glyphs[i].Value);
+        }
+        finally
+        {
+            FontRaster.Release(prepared);
+        }
+    }
+
+    [Fact]
+    public void A_partial_font_asks_for_its_rest_once_when_a_text_wants_a_missing_character_and_takes_it_whole()
+    {
+        string path = Path.Combine(FontDir, "sjis_sp_setofont.ttf");
+        var whole = CodepointList.TryLoadFor(path)!;
+        var part = FontRaster.Prepare(path, false, "part", whole, warnMissingList: false, first: new HashSet<int> { 'A', 'B' });
+        var all = FontRaster.Prepare(path, false, "all", whole, warnMissingList: false);
+        try
+        {
+            var entry = new FontEntry("part", new Font { GlyphCount = part.Codepoints.Length, Glyphs = part.Glyphs, BaseSize = part.Size }, sdf: false);
+            int asked = 0;
+            entry.AwaitRest(part.Complete!, () => asked++);
+
+            Assert.True(entry.Partial);
+            Assert.True(entry.TryGlyph('A', out _, out _));
+            Assert.Equal(0, asked);
+            Assert.False(entry.TryGlyph('Z', out _, out _));
+            Assert.False(entry.TryGlyph('Y', out _, out _));
+            Assert.Equal(1, asked);
+            // A character the font never had asks for nothing.
+            Assert.False(entry.TryGlyph(0x1F600, out _, out _));
+
+            var old = entry.Complete(new Font { GlyphCount = all.Codepoints.Length, Glyphs = all.Glyphs, BaseSize = all.Size });
+            Assert.False(entry.Partial);
+            Assert.True(entry.TryGlyph('Z', out var owner, out int index));
+            Assert.Same(entry, owner);
+            Assert.Equal('Z', entry.Font.Glyphs[index].Value);
+            Assert.True(old.Glyphs == part.Glyphs, "the partial font was not handed back to be unloaded");
+            Assert.Equal(1, asked);
+        }
+        finally
+        {
+            FontRaster.Release(part);
+            FontRaster.Release(all);
+        }
+    }
 }

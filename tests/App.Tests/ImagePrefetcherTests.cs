@@ -75,4 +75,37 @@ public sealed class ImagePrefetcherTests
     [InlineData("cat@home.png", 1)]
     [InlineData("icon@0x.png", 1)]
     public void A_page_name_gives_its_scale(string file, int scale) => Assert.Equal(scale, ImagePrefetcher.PageScale(file));
+
+    [Fact]
+    public void A_decoded_page_is_taken_once_without_waiting_and_a_page_never_asked_for_is_not_waited_on()
+    {
+        using var images = new ImagePrefetcher();
+        string full = Path.GetFullPath(Icon);
+        Assert.False(images.TryTakeDecoded(full, out _, out bool waiting));
+        Assert.False(waiting);
+
+        images.Prefetch(full);
+        var deadline = DateTime.UtcNow.AddMinutes(1);
+        while (!images.IsDecoded(full) && DateTime.UtcNow < deadline) Thread.Sleep(5);
+        Assert.True(images.TryTakeDecoded(full, out var image, out waiting));
+        try
+        {
+            Assert.False(waiting);
+            Assert.True(image.Width > 0);
+            Assert.False(images.TryTakeDecoded(full, out _, out waiting));
+            Assert.False(waiting);
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    [Fact]
+    public void The_popups_atlases_go_to_the_gpu_at_the_sharpest_page_the_window_draws_from()
+    {
+        string[] pages = ["/c/Atlas/IconSpriteAtlas.png", "/c/Atlas/ItemSpriteAtlas.png", "/c/Atlas/ItemSpriteAtlas@2x.png", "/c/Atlas/UIAtlas.png"];
+        Assert.Equal(["/c/Atlas/ItemSpriteAtlas@2x.png", "/c/Atlas/IconSpriteAtlas.png"],
+            Hosting.GameHost.SharpestPages(pages, Hosting.GameHost.PopupAtlasNames));
+    }
 }

@@ -58,6 +58,19 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void The_menus_distance_field_font_starts_with_its_languages_characters_and_takes_in_the_rest_while_the_menu_shows()
+    {
+        using var dir = new TempDir();
+        var r = RunWindow("--frames", "600", "--lang", "EN", "--data-dir", dir.Path);
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        var line = Assert.Single(r.StdOut.Split('\n'), l => l.Contains("Font VAG-Rundschrift-D_47301 SDF now holds all its", StringComparison.Ordinal));
+        var counts = System.Text.RegularExpressions.Regex.Matches(line, "[0-9]+");
+        int whole = int.Parse(counts[^2].Value, System.Globalization.CultureInfo.InvariantCulture);
+        int first = int.Parse(counts[^1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(first < whole / 3, $"English started with {first} of {whole} characters");
+    }
+
+    [WindowFact]
     public void Broken_content_in_the_window_stops_start_up_with_exit_3_naming_the_file()
     {
         using var app = new TempDir();

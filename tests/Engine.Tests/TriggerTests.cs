@@ -70,6 +70,49 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_tall_stack_finds_exactly_the_overlapping_pairs_a_check_of_every_pair_finds()
+    {
+        var world = TestWorld.Make();
+        var log = new List<string>();
+        var random = new Random(5);
+        var boxes = new List<BoxCollider2D>();
+        for (int i = 0; i < 120; i++)
+        {
+            // Stacked levels with some wide, tall and edge-sharing boxes among them, in no particular order of height.
+            float y = random.Next(60) * 0.5f, x = random.Next(-6, 7) * 0.5f;
+            float h = i % 17 == 0 ? 9f : 1f, w = i % 11 == 0 ? 20f : 1f;
+            boxes.Add(Box(world, "b" + i, x, y, i % 3 != 0, log, w, h));
+        }
+        boxes.Add(Box(world, "lost", float.NaN, float.NaN, true, log));
+        Step(world);
+        int expected = 0;
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            for (int j = i + 1; j < boxes.Count; j++)
+            {
+                bool touching = (boxes[i].IsTrigger || boxes[j].IsTrigger) && boxes[i].Bounds.Intersects(boxes[j].Bounds);
+                Assert.Equal(touching, TriggerSystem.For(world).InContact(boxes[i], boxes[j]));
+                if (touching) expected++;
+            }
+        }
+        Assert.True(expected > 100);
+        Assert.Equal(expected, TriggerSystem.For(world).ContactCount);
+        Assert.Equal(expected * 2, log.Count);
+    }
+
+    [Fact]
+    public void New_contacts_keep_creation_order_when_the_newer_boxes_lie_lower()
+    {
+        var world = TestWorld.Make();
+        var log = new List<string>();
+        Box(world, "top", 0, 2f, true, log, h: 5f);
+        Box(world, "mid", 0, 1f, true, log);
+        Box(world, "low", 0, 0f, true, log);
+        Step(world);
+        Assert.Equal(["top+mid", "mid+top", "top+low", "low+top", "mid+low", "low+mid"], log);
+    }
+
+    [Fact]
     public void Contacts_are_told_in_collider_creation_order_the_older_object_first()
     {
         var world = TestWorld.Make();

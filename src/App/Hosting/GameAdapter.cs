@@ -34,7 +34,7 @@ public sealed class GameAdapter : IGameSession
         game.ThrowIfFailed();
     }
 
-    public bool IsInteractive => Game.Core.GameSystem.Exists && Game.Core.GameSystem.Instance.IsInitialEnded;
+    public bool IsInteractive => Game.Play.GameSystem.Exists && Game.Play.GameSystem.Instance.IsInitialEnded;
 
     public void FillReport(Report report)
     {

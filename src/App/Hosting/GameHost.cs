@@ -324,8 +324,10 @@ public sealed partial class GameHost
         world.MakeCurrent();
         backend.Attach();
         if (deferredStore != null) RestorePlacement(backend, deferredStore);
-        // The other screens' pages decode while the player looks at the menu.
+        // The other screens' pages decode while the player looks at the menu; the popups' atlases go on to the GPU
+        // then too, so the first gift or collection neither waits for them nor grows the memory in the middle of play.
         backend.PrefetchImages(Array.FindAll(pages, p => Array.IndexOf(firstPages, p) < 0));
+        backend.UploadSoon(SharpestPages(pages, PopupAtlasNames));
         return (new WindowDriver(backend, clock, options.ScreenshotPath, options.ScreenshotFrame), backend, early.Frames);
     }
 
@@ -348,6 +350,28 @@ public sealed partial class GameHost
     /// </summary>
     private static readonly string[] FirstScreenPageNames =
         ["UIAtlas", "UIAtlas@2x", "BackgroundAtlas", "BackgroundAtlas@2x", "PlayAtlas", "PlayAtlas@2x", "PlatformAtlas", "PlatformAtlas@2x"];
+
+    /// <summary>The atlases of the popups the menu and the end of a run open (gifts, collection, shop): drawn within minutes.</summary>
+    internal static readonly string[] PopupAtlasNames = ["ItemSpriteAtlas", "IconSpriteAtlas"];
+
+    /// <summary>For each atlas named, its largest page among <paramref name="pages"/> (those the window draws from).</summary>
+    internal static string[] SharpestPages(string[] pages, string[] atlases)
+    {
+        var chosen = new List<string>();
+        foreach (var atlas in atlases)
+        {
+            string? best = null;
+            foreach (var page in pages)
+            {
+                string name = Path.GetFileNameWithoutExtension(page);
+                int at = name.LastIndexOf('@');
+                if ((at < 0 ? name : name[..at]) != atlas) continue;
+                if (best == null || ImagePrefetcher.PageScale(page) > ImagePrefetcher.PageScale(best)) best = page;
+            }
+            if (best != null) chosen.Add(best);
+        }
+        return [.. chosen];
+    }
 
     private static string[] FirstScreenPages(string[] pages)
     {

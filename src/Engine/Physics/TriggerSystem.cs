@@ -19,6 +19,8 @@ public sealed partial class TriggerSystem
     private readonly List<Pair> enters = new();
     private readonly List<Pair> exits = new();
     private Bounds2D[] bounds = new Bounds2D[16];
+    private float[] sweepKeys = new float[16];
+    private int[] sweepOrder = new int[16];
     private int stamp;
 
     private TriggerSystem(World world) => world.PhysicsPhase += Step;
@@ -58,14 +60,36 @@ public sealed partial class TriggerSystem
     {
         stamp++;
         int n = colliders.Count;
-        if (bounds.Length < n) bounds = new Bounds2D[Math.Max(n, bounds.Length * 2)];
-        for (int i = 0; i < n; i++) bounds[i] = colliders[i].Bounds;
+        if (bounds.Length < n)
+        {
+            int size = Math.Max(n, bounds.Length * 2);
+            bounds = new Bounds2D[size];
+            sweepKeys = new float[size];
+            sweepOrder = new int[size];
+        }
+        // Sweep and prune along y (the stack grows upward): colliders sorted by their lowest edge, each checked only
+        // against those that start below its top edge. A box with a NaN y edge touches nothing, so it is left out.
+        int m = 0;
         for (int i = 0; i < n; i++)
         {
-            var a = colliders[i];
-            for (int j = i + 1; j < n; j++)
+            var b = colliders[i].Bounds;
+            bounds[i] = b;
+            float lo = b.Min.Y, hi = b.Max.Y;
+            if (float.IsNaN(lo) || float.IsNaN(hi)) continue;
+            sweepKeys[m] = lo;
+            sweepOrder[m] = i;
+            m++;
+        }
+        Array.Sort(sweepKeys, sweepOrder, 0, m);
+        for (int k = 0; k < m; k++)
+        {
+            int i = sweepOrder[k];
+            float top = bounds[i].Max.Y;
+            for (int l = k + 1; l < m && sweepKeys[l] <= top; l++)
             {
-                var b = colliders[j];
+                int j = sweepOrder[l];
+                var a = colliders[Math.Min(i, j)];
+                var b = colliders[Math.Max(i, j)];
                 if (!a.IsTrigger && !b.IsTrigger) continue;
                 if (!bounds[i].Intersects(bounds[j])) continue;
                 ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(contacts, Key(a, b), out bool exists);
@@ -73,6 +97,8 @@ public sealed partial class TriggerSystem
                 slot = new Contact(a, b, stamp);
             }
         }
+        // New contacts are told in creation order, as a walk over every pair in order would find them.
+        enters.Sort(static (x, y) => x.CompareTo(y));
         foreach (var kv in contacts)
         {
             if (kv.Value.Stamp == stamp) continue;

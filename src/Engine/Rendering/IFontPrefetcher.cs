@@ -9,4 +9,11 @@ public interface IFontPrefetcher
 {
     /// <summary>Starts preparing <paramref name="font"/> in the background, once per file and kind.</summary>
     void Prefetch(FontRef font);
+
+    /// <summary>
+    /// Starts preparing <paramref name="font"/> with only the characters <paramref name="first"/> names (called off
+    /// the game thread), so the first frames wait for no more than they are likely to draw; the font's other
+    /// characters join it later, in the background, and at once when a text asks for one of them.
+    /// </summary>
+    void Prefetch(FontRef font, Func<IEnumerable<int>> first);
 }

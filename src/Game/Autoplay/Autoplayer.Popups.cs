@@ -1,6 +1,5 @@
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.UI;
 

@@ -1,5 +1,4 @@
 using WhiskerHeights.Engine.Logging;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.UI;

@@ -1,6 +1,6 @@
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Play;
 
 namespace WhiskerHeights.Game.Autoplay;
 
@@ -55,6 +55,8 @@ public sealed partial class Autoplayer : Component
         var player = go.AddComponent<Autoplayer>();
         player.Skill = float.IsFinite(skill) ? Math.Clamp(skill, 0f, 1f) : DEFAULT_SKILL;
         player.random = new Random(seed);
+        // Between runs the player also shops.
+        ShoppingVisit.AttachTo(player);
         world.Services.Set(player);
         Log.Info($"Autoplay on: skill {player.Skill:0.##}, seed {seed}");
         return player;

@@ -1,7 +1,7 @@
 namespace WhiskerHeights.Game.Data;
 
 /// <summary>One cat of the cat table.</summary>
-public struct sCatData : iItemData
+public struct sCatData : iItemRow
 {
     /// <summary>The cat's identifier, equal to the row key.</summary>
     public string ID;
@@ -28,4 +28,8 @@ public struct sCatData : iItemData
     public readonly string getGetWayName() => GetWayName ?? string.Empty;
     public readonly string getLocalName() => CatLocalName ?? string.Empty;
     public readonly string getLocalInfo() => CatLocalInfo ?? string.Empty;
+
+    readonly string iItemRow.Prefab => Prefab ?? string.Empty;
+    readonly int iItemRow.GetWay => GetWay;
+    readonly int iItemRow.Index => index;
 }

@@ -1,7 +1,7 @@
 namespace WhiskerHeights.Game.Data;
 
 /// <summary>One platform skin of the platform table.</summary>
-public struct sPlatformData : iItemData
+public struct sPlatformData : iItemRow
 {
     public string ID;
     public string Prefab;
@@ -31,4 +31,8 @@ public struct sPlatformData : iItemData
     public readonly string getGetWayName() => GetWayName ?? string.Empty;
     public readonly string getLocalName() => PlatformLocalName ?? string.Empty;
     public readonly string getLocalInfo() => PlatformLocalInfo ?? string.Empty;
+
+    readonly string iItemRow.Prefab => Prefab ?? string.Empty;
+    readonly int iItemRow.GetWay => GetWay;
+    readonly int iItemRow.Index => index;
 }

@@ -1,5 +1,4 @@
 using WhiskerHeights.Engine.Tweening;
-using WhiskerHeights.Game.Core;
 
 namespace WhiskerHeights.Game.Play;
 

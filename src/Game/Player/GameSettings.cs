@@ -53,20 +53,25 @@ public static class GameSettings
     /// </summary>
     public static eLanguage? ChosenLanguage
     {
-        get
-        {
-            if (!Store.HasKey(KeyChosenLanguage)) return null;
-            string text = Store.GetString(KeyChosenLanguage);
-            if (Enum.TryParse<eLanguage>(text, out var lang) && Enum.IsDefined(lang) && !int.TryParse(text, out _)) return lang;
-            Log.Warning($"The stored preference {KeyChosenLanguage} '{text}' is no language; the device's is used.");
-            return null;
-        }
+        get => ReadChosenLanguage(warn: true);
         set
         {
             if (value == null) Store.DeleteKey(KeyChosenLanguage);
             else Store.SetString(KeyChosenLanguage, value.Value.ToString());
             Changed?.Invoke();
         }
+    }
+
+    /// <summary>The stored choice, as <see cref="ChosenLanguage"/> reads it, but without the warning for a value that is no language.</summary>
+    public static eLanguage? ChosenLanguageQuietly => ReadChosenLanguage(warn: false);
+
+    private static eLanguage? ReadChosenLanguage(bool warn)
+    {
+        if (!Store.HasKey(KeyChosenLanguage)) return null;
+        string text = Store.GetString(KeyChosenLanguage);
+        if (Enum.TryParse<eLanguage>(text, out var lang) && Enum.IsDefined(lang) && !int.TryParse(text, out _)) return lang;
+        if (warn) Log.Warning($"The stored preference {KeyChosenLanguage} '{text}' is no language; the device's is used.");
+        return null;
     }
 
     private static IKeyValueStore Store => SaveEnvironment.Store;

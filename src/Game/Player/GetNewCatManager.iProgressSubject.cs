@@ -1,3 +1,4 @@
+using WhiskerHeights.Game.Data;
 namespace WhiskerHeights.Game.Player;
 
 public sealed partial class GetNewCatManager

@@ -1,3 +1,4 @@
+using WhiskerHeights.Game.Framework;
 namespace WhiskerHeights.Game.Player;
 
 /// <summary>The subject of <see cref="IMoneyObserver"/>: registration appends once, notification goes in registration order.</summary>

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using WhiskerHeights.Engine.Logging;
+using WhiskerHeights.Game.Data;
 
 namespace WhiskerHeights.Game.Player;
 

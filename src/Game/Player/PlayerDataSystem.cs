@@ -1,6 +1,7 @@
 using System.Globalization;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.Player;

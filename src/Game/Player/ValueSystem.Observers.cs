@@ -1,3 +1,4 @@
+using WhiskerHeights.Game.Framework;
 namespace WhiskerHeights.Game.Player;
 
 public sealed partial class ValueSystem

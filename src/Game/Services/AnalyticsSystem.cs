@@ -1,7 +1,7 @@
 using WhiskerHeights.Engine.Logging;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.Services;

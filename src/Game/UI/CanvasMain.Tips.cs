@@ -1,5 +1,6 @@
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.UI;
@@ -68,7 +69,7 @@ public partial class CanvasMain
             shopTip?.SetActive(false);
             return;
         }
-        long next = Core.GameSystem.GetNewCatMgr.Progress(eGetWay.ShopTimes) + 1;
+        long next = WhiskerHeights.Game.Play.GameSystem.GetNewCatMgr.Progress(eGetWay.ShopTimes) + 1;
         string cost = gachaShopTable.Cost(next.ToString(System.Globalization.CultureInfo.InvariantCulture));
         bool show = BigFloat.TryParse(cost, out var price) && PlayerDataSystem.Instance.GetMoney >= price;
         shopTip?.SetActive(show);
@@ -76,5 +77,5 @@ public partial class CanvasMain
 
     public void ShowShopTip(bool isShow) => shopTip?.SetActive(isShow);
 
-    private static bool GameSystemReady() => Core.GameSystem.Exists;
+    private static bool GameSystemReady() => WhiskerHeights.Game.Play.GameSystem.Exists;
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using WhiskerHeights.Engine.Animation;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;

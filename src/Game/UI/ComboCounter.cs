@@ -1,7 +1,7 @@
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Tweening;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Play;
 
 namespace WhiskerHeights.Game.UI;
 

@@ -4,8 +4,8 @@ using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.UI;

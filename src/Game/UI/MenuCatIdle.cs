@@ -4,9 +4,8 @@ using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Tweening;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Content;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 
 namespace WhiskerHeights.Game.UI;
 
@@ -42,6 +41,9 @@ public sealed class MenuCatIdle : Component
         new[] { (0f, 2), (0.24f, CLIP), (0.46f, 2), (0.72f, CLIP) },
         new[] { (0f, CLIP), (0.06f, 3), (0.92f, CLIP) },
     };
+
+    /// <summary>The path of the pose picture under a cat's look; the template that builds the menu gives it.</summary>
+    public string posePath = "";
 
     private readonly Random random = new(7340);
     private readonly Sprite?[] frames = new Sprite?[4];
@@ -203,7 +205,7 @@ public sealed class MenuCatIdle : Component
         if (!ReferenceEquals(look, poseOf))
         {
             poseOf = look;
-            found = look.Transform.Find(Content.CatLook.Pose);
+            found = look.Transform.Find(posePath);
         }
         return found;
     }

@@ -1,8 +1,8 @@
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Services;
 
 namespace WhiskerHeights.Game.UI;

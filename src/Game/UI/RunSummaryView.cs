@@ -4,8 +4,8 @@ using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Tweening;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 
 namespace WhiskerHeights.Game.UI;
 

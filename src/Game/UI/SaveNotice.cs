@@ -4,7 +4,6 @@ using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Content.Scenes;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.UI;

@@ -1,6 +1,5 @@
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Device.Storage;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 

@@ -80,6 +80,28 @@ public sealed class ImagePrefetcher : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Takes the page at <paramref name="fullPath"/> (a full path) when its decoding is done, without waiting.
+    /// <paramref name="waiting"/> tells whether it is still being decoded (false: it was never asked for, or is taken).
+    /// The caller owns and unloads the image.
+    /// </summary>
+    public bool TryTakeDecoded(string fullPath, out Image image, out bool waiting)
+    {
+        image = default;
+        waiting = pending.TryGetValue(fullPath, out var task);
+        if (!waiting || !task!.IsCompleted || !pending.TryRemove(fullPath, out _)) return false;
+        waiting = false;
+        try
+        {
+            image = task.GetAwaiter().GetResult();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"Decoding texture page '{fullPath}'");
+        }
+        return true;
+    }
+
     /// <summary>Counts a drawn frame; past <see cref="KeepFrames"/> the pages nobody drew are freed.</summary>
     public void FrameDrawn()
     {

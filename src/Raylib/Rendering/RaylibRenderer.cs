@@ -72,6 +72,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             }
         }
         if (scissorOn) ApplyScissor(default, viewportHeight);
+        textures.UploadOneSoon();
         FramesDrawn++;
         images?.FrameDrawn();
         text.Fonts.FrameDrawn();

@@ -35,6 +35,43 @@ public sealed class TextureCache : IDisposable
         return true;
     }
 
+    private readonly List<string> soon = new();
+
+    /// <summary>
+    /// Pages that are drawn before long (the popups' atlases): each starts decoding now and uploads as soon as it is
+    /// decoded, one a frame (<see cref="UploadOneSoon"/>), so the first popup that draws it neither waits nor adds
+    /// to the memory in the middle of play.
+    /// </summary>
+    public void UploadSoon(IEnumerable<string> paths)
+    {
+        foreach (var path in paths)
+        {
+            string full = Path.GetFullPath(path);
+            if (early.ContainsKey(full) || soon.Contains(full)) continue;
+            images.Prefetch(full);
+            soon.Add(full);
+        }
+    }
+
+    /// <summary>Uploads one of the <see cref="UploadSoon"/> pages whose decoding is done; call once a drawn frame.</summary>
+    public void UploadOneSoon()
+    {
+        for (int i = 0; i < soon.Count; i++)
+        {
+            string full = soon[i];
+            if (!images.TryTakeDecoded(full, out var image, out bool waiting))
+            {
+                // Taken by a draw already (or given up on): nothing left to do for it here.
+                if (!waiting) soon.RemoveAt(i--);
+                continue;
+            }
+            soon.RemoveAt(i);
+            var t = Upload(image);
+            if (t.Id != 0) early[full] = t;
+            return;
+        }
+    }
+
     private Texture2D Upload(Image image)
     {
         var t = image.Width > 0 ? RL.LoadTextureFromImage(image) : default;

@@ -8,20 +8,53 @@ namespace WhiskerHeights.Raylib.Text;
 /// </summary>
 public sealed unsafe class FontEntry
 {
-    private readonly Dictionary<int, int> glyphIndex;
+    private Dictionary<int, int> glyphIndex;
+    private HashSet<int>? toCome;
+    private Action? wanted;
 
     internal FontEntry(string name, Font font, bool sdf)
     {
         Name = name;
         Font = font;
         Sdf = sdf;
-        glyphIndex = new Dictionary<int, int>(font.GlyphCount);
-        for (int i = 0; i < font.GlyphCount; i++) glyphIndex.TryAdd(font.Glyphs[i].Value, i);
+        glyphIndex = IndexOf(font);
+    }
+
+    private static Dictionary<int, int> IndexOf(Font font)
+    {
+        var index = new Dictionary<int, int>(font.GlyphCount);
+        for (int i = 0; i < font.GlyphCount; i++) index.TryAdd(font.Glyphs[i].Value, i);
+        return index;
     }
 
     public string Name { get; }
 
-    public Font Font { get; }
+    public Font Font { get; private set; }
+
+    /// <summary>True while some of the font's characters are still to come (see <see cref="AwaitRest"/>).</summary>
+    public bool Partial => toCome != null;
+
+    /// <summary>
+    /// Notes that this font holds only some of its characters and that <paramref name="rest"/> will join it; the
+    /// first text that asks for one of them calls <paramref name="wantedNow"/> (once), so the rest comes sooner.
+    /// </summary>
+    internal void AwaitRest(IEnumerable<int> rest, Action wantedNow)
+    {
+        toCome = new HashSet<int>(rest);
+        toCome.ExceptWith(glyphIndex.Keys);
+        wanted = wantedNow;
+    }
+
+    /// <summary>Takes <paramref name="whole"/> (the same glyphs and sizes and more) in place of the font held so far, and returns the old one to unload.</summary>
+    internal Font Complete(Font whole)
+    {
+        var old = Font;
+        Font = whole;
+        glyphIndex = IndexOf(whole);
+        toCome = null;
+        wanted = null;
+        return old;
+    }
 
     /// <summary>True when the atlas holds distance fields, drawn with the distance-field shader.</summary>
     public bool Sdf { get; }
@@ -71,6 +104,13 @@ public sealed unsafe class FontEntry
             {
                 owner = f;
                 return true;
+            }
+            if (f.wanted != null && f.toCome!.Contains(codepoint))
+            {
+                // Drawn by a fallback for now; the whole font is on its way.
+                var ask = f.wanted;
+                f.wanted = null;
+                ask();
             }
         }
         owner = this;

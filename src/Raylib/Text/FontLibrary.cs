@@ -82,6 +82,16 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
         if (!string.IsNullOrEmpty(font.Path)) Prefetch(font.Path, font.Sdf, font.Name);
     }
 
+    /// <inheritdoc />
+    public void Prefetch(FontRef font, Func<IEnumerable<int>> first)
+    {
+        if (string.IsNullOrEmpty(font.Path)) return;
+        string path = font.Path, name = font.Name;
+        bool sdf = font.Sdf;
+        prefetched.GetOrAdd(PrefetchKey(path, sdf), _ => Task.Run(() =>
+            FontRaster.Prepare(path, sdf, name, CodepointList.TryLoadFor(path), warnMissingList: true, first: new HashSet<int>(first()))));
+    }
+
     private void Prefetch(string path, bool sdf, string name)
     {
         prefetched.GetOrAdd(PrefetchKey(path, sdf),
@@ -175,6 +185,7 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
     /// <summary>Counts a drawn frame; every <see cref="KeepFrames"/> frames, preparations nothing claimed are freed.</summary>
     public void FrameDrawn()
     {
+        if (rests.Count > 0) CompleteFonts();
         if (++framesDrawn % KeepFrames != 0 || prefetched.IsEmpty) return;
         foreach (var kv in prefetched)
         {
@@ -390,7 +401,85 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
         FreeGlyphImages(font);
         var entry = new FontEntry(name, font, prepared.Sdf);
         loaded.Add(entry);
+        if (prepared.Complete is { } whole)
+        {
+            var rest = new FontRest(entry, prepared.Path, whole);
+            entry.AwaitRest(whole, () => Begin(rest));
+            rests.Add(rest);
+        }
         return entry;
+    }
+
+    /// <summary>Drawn frames after which a font that holds only its first characters is completed in the background.</summary>
+    public const int CompleteAfterFrames = 120;
+
+    /// <summary>Threads that compute the rest of a font's distance fields, so the frames being drawn meanwhile keep their pace.</summary>
+    private const int RestThreads = 2;
+
+    /// <summary>A font loaded with only its first characters, and the preparation of the whole of it.</summary>
+    private sealed class FontRest(FontEntry entry, string path, int[] whole)
+    {
+        public FontEntry Entry { get; } = entry;
+
+        public string Path { get; } = path;
+
+        public int[] Whole { get; } = whole;
+
+        public int Frames { get; set; }
+
+        public Task<PreparedFont>? Preparing { get; set; }
+    }
+
+    private readonly List<FontRest> rests = new();
+
+    private static void Begin(FontRest rest)
+    {
+        if (rest.Preparing != null) return;
+        var entry = rest.Entry;
+        rest.Preparing = Task.Run(() =>
+            FontRaster.Prepare(rest.Path, entry.Sdf, entry.Name, rest.Whole, warnMissingList: false, threads: RestThreads));
+    }
+
+    /// <summary>Starts the rest of each partial font when its time has come, and swaps in those whose preparation is done.</summary>
+    private void CompleteFonts()
+    {
+        for (int i = rests.Count - 1; i >= 0; i--)
+        {
+            var rest = rests[i];
+            if (rest.Preparing == null)
+            {
+                if (++rest.Frames >= CompleteAfterFrames) Begin(rest);
+                continue;
+            }
+            if (!rest.Preparing.IsCompleted) continue;
+            rests.RemoveAt(i);
+            PreparedFont prepared;
+            try
+            {
+                prepared = rest.Preparing.GetAwaiter().GetResult();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"Preparing the rest of font '{rest.Path}'");
+                continue;
+            }
+            if (prepared.Error != null)
+            {
+                Log.Warning($"The rest of font '{rest.Path}' could not be prepared ({prepared.Error}); its other characters fall back to other fonts.");
+                FontRaster.Release(prepared);
+                continue;
+            }
+            var whole = Upload(prepared);
+            if (whole.Texture.Id == 0 || whole.Glyphs == null)
+            {
+                Log.Warning($"The rest of font '{rest.Path}' could not be uploaded; its other characters fall back to other fonts.");
+                continue;
+            }
+            FreeGlyphImages(whole);
+            var partial = rest.Entry.Complete(whole);
+            Log.Info($"Font {rest.Entry.Name} now holds all its {whole.GlyphCount} characters (the first {partial.GlyphCount} came at start-up).");
+            RL.UnloadFont(partial);
+        }
     }
 
     private static Font Upload(PreparedFont prepared)
@@ -445,6 +534,13 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
             catch (Exception ex) { Log.Exception(ex, "Preparing a font"); }
         }
         prefetched.Clear();
+        foreach (var rest in rests)
+        {
+            if (rest.Preparing == null) continue;
+            try { FontRaster.Release(rest.Preparing.GetAwaiter().GetResult()); }
+            catch (Exception ex) { Log.Exception(ex, "Preparing the rest of a font"); }
+        }
+        rests.Clear();
         foreach (var e in loaded) RL.UnloadFont(e.Font);
         loaded.Clear();
         byKey.Clear();

@@ -18,7 +18,19 @@ internal static unsafe class FontRaster
     /// <summary>Distance fields are slow to compute; past this many glyphs they are computed in parallel slices.</summary>
     private const int SdfSlice = 48;
 
-    public static PreparedFont Prepare(string path, bool sdf, string name, int[]? codepoints, bool warnMissingList)
+    /// <summary>Reads, checks and (for distance fields and TrueType files) rasterises a font; safe on any thread.</summary>
+    /// <param name="path">The font file.</param>
+    /// <param name="sdf">Distance fields rather than a plain atlas.</param>
+    /// <param name="name">The font's name in messages.</param>
+    /// <param name="codepoints">The characters to load; null: the list beside the file is missing (printable ASCII, with a warning).</param>
+    /// <param name="warnMissingList">Whether a missing list and characters the file lacks are worth a warning.</param>
+    /// <param name="first">
+    /// When given, only the font's characters among these are rasterised now, at the size the whole list calls for;
+    /// <see cref="PreparedFont.Complete"/> then holds the whole list, to be prepared later.
+    /// </param>
+    /// <param name="threads">How many threads may compute distance fields side by side (-1: as many as the pool gives).</param>
+    public static PreparedFont Prepare(string path, bool sdf, string name, int[]? codepoints, bool warnMissingList,
+        IReadOnlySet<int>? first = null, int threads = -1)
     {
         if (!File.Exists(path)) return new PreparedFont { Path = path, Name = name, Error = $"Font file '{path}' is missing." };
         var warnings = new List<string>();
@@ -61,6 +73,17 @@ internal static unsafe class FontRaster
         if (codepoints.Length < listed && warnMissingList)
             warnings.Add($"Font '{path}' lacks {listed - codepoints.Length} of the characters its list names; those fall back to other fonts.");
         int size = FontLibrary.BaseSizeFor(codepoints.Length, sdf);
+        int[]? complete = null;
+        if (first != null)
+        {
+            // The same base size as the whole font, so a glyph measures the same before and after the rest joins.
+            var now = Array.FindAll(codepoints, first.Contains);
+            if (now.Length > 0 && now.Length < codepoints.Length)
+            {
+                complete = codepoints;
+                codepoints = now;
+            }
+        }
         bool rasterise = sdf || IsTrueType(path);
         var prepared = new PreparedFont
         {
@@ -71,9 +94,10 @@ internal static unsafe class FontRaster
             Codepoints = codepoints,
             Data = rasterise ? null : data,
             Padding = sdf ? SdfPadding : RegularPadding,
+            Complete = complete,
         };
         prepared.Warnings.AddRange(warnings);
-        if (rasterise) Rasterise(prepared, data);
+        if (rasterise) Rasterise(prepared, data, threads);
         return prepared;
     }
 
@@ -94,10 +118,10 @@ internal static unsafe class FontRaster
     // What raylib's LoadFontFromMemory does for TrueType data, plus the mipmap chain (which keeps small text
     // smooth when drawn well below the base size) built here rather than on the GPU. Distance-field fonts get
     // their glyph fields (each glyph independent of the others, so slices can run in parallel) and no mipmaps.
-    private static void Rasterise(PreparedFont font, byte[] data)
+    private static void Rasterise(PreparedFont font, byte[] data, int threads)
     {
         var codepoints = font.Codepoints;
-        GlyphInfo* glyphs = font.Sdf ? LoadSdfGlyphs(data, font.Size, codepoints) : LoadGlyphs(data, font.Size, codepoints, 0, codepoints.Length, FontType.Default);
+        GlyphInfo* glyphs = font.Sdf ? LoadSdfGlyphs(data, font.Size, codepoints, threads) : LoadGlyphs(data, font.Size, codepoints, 0, codepoints.Length, FontType.Default);
         if (glyphs == null) return;
         Rectangle* recs = null;
         Image atlas = RL.GenImageFontAtlas(glyphs, &recs, codepoints.Length, font.Size, font.Padding, 0);
@@ -123,13 +147,13 @@ internal static unsafe class FontRaster
         }
     }
 
-    private static GlyphInfo* LoadSdfGlyphs(byte[] data, int size, int[] codepoints)
+    private static GlyphInfo* LoadSdfGlyphs(byte[] data, int size, int[] codepoints, int threads)
     {
         int n = codepoints.Length;
         if (n <= SdfSlice) return LoadGlyphs(data, size, codepoints, 0, n, FontType.Sdf);
         int slices = (n + SdfSlice - 1) / SdfSlice;
         var parts = new IntPtr[slices];
-        Parallel.For(0, slices, i =>
+        Parallel.For(0, slices, new ParallelOptions { MaxDegreeOfParallelism = threads }, i =>
         {
             int start = i * SdfSlice;
             parts[i] = (IntPtr)LoadGlyphs(data, size, codepoints, start, Math.Min(SdfSlice, n - start), FontType.Sdf);

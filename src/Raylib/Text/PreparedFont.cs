@@ -21,6 +21,12 @@ internal sealed unsafe class PreparedFont
     /// <summary>The codepoints to load (only those the font has).</summary>
     public int[] Codepoints { get; init; } = [];
 
+    /// <summary>
+    /// The font's whole list when only some of its characters were rasterised (see <see cref="FontRaster.Prepare"/>);
+    /// null when <see cref="Codepoints"/> is all of it.
+    /// </summary>
+    public int[]? Complete { get; init; }
+
     /// <summary>The file's bytes (kept for distance-field fonts, which rasterise at upload).</summary>
     public byte[]? Data { get; init; }
 

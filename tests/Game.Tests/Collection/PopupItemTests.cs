@@ -118,6 +118,45 @@ public sealed class PopupItemTests : IDisposable
         Assert.DoesNotContain(CatPage.CatList, e => e.use.ActiveSelf);
     }
 
+    // Either tab, with one usable item and that one new: the random button makes it current and no longer new, shows
+    // its name and the random marker, no red frame, and the tab marker goes with the last new item.
+    [Theory]
+    [InlineData(true, "Cat1_02")]
+    [InlineData(false, "Platform1_03")]
+    public void A_random_pick_takes_the_only_usable_item_and_clears_its_new_markers(bool cats, string id)
+    {
+        var popup = OpenWith(() =>
+        {
+            if (cats) Save.Cats[Common.CAT_FIRST].Unlocked = false;
+            else Save.Platforms[Common.PLATFORM_FIRST].Unlocked = false;
+            if (cats) Save.AddCat(id, true);
+            else Save.AddPlatform(id, true);
+        });
+        if (!cats)
+        {
+            popup.platform.OnClick.Invoke();
+            screens.Game.RunFrames(2);
+        }
+        var elements = cats ? CatPage.CatList : PlatformPage.PlatformList;
+        var tips = cats ? CatPage.CatTipList : PlatformPage.PlatformTipList;
+        var tabTip = cats ? popup.catTip : popup.platformTip;
+        Assert.True(tips.ContainsKey(id));
+        Assert.True(tabTip.ActiveSelf);
+
+        if (cats) PopupItem.CatPageList.Single().Page.randomCat.OnClick.Invoke();
+        else PopupItem.PlatformPageList.Single().Page.random.OnClick.Invoke();
+
+        Assert.Equal(id, cats ? Save.NowCat : Save.NowPlatform);
+        Assert.False(cats ? Save.IsNewCat(id) : Save.IsNewPlatform(id));
+        Assert.False(elements.Single(e => e.ItemID == id).newTip.ActiveSelf);
+        Assert.Empty(tips);
+        Assert.False(tabTip.ActiveSelf);
+        Assert.True((cats ? CatPage.randomUse : PlatformPage.randomUse)!.ActiveSelf);
+        Assert.DoesNotContain(elements, e => e.use.ActiveSelf);
+        string name = cats ? PopupItem.catTable.CatLocalName(id) : PopupItem.platformTable.PlatformLocalName(id);
+        Assert.Equal(popup.localTable.LocalizationText(name), popup.Name.Value);
+    }
+
     [Fact]
     public void A_platform_pick_changes_the_scene_platform_at_once()
     {

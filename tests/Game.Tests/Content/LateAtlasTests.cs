@@ -1,7 +1,7 @@
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Rendering;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Tests.Harness;
 
 namespace WhiskerHeights.Game.Tests.Content;

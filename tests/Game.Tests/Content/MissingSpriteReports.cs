@@ -1,6 +1,6 @@
 using System.Reflection;
 using WhiskerHeights.Engine.Logging;
-using WhiskerHeights.Game.Content;
+using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.Content;

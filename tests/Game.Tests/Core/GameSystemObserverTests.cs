@@ -1,5 +1,6 @@
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Play;
 
 namespace WhiskerHeights.Game.Tests.Core;
 

@@ -1,7 +1,9 @@
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Tests.Harness;
 using WhiskerHeights.Game.UI;
 
@@ -206,7 +208,7 @@ public class StartUpTests
         game.RunFrames(1);
         Assert.True(UIStation.IsOpen(eUI.Rate));
 
-        WhiskerHeights.Game.Player.PlayerDataSystem.Instance.SetProgress(WhiskerHeights.Game.Player.eGetWay.PlayTimes, plays);
+        WhiskerHeights.Game.Player.PlayerDataSystem.Instance.SetProgress(eGetWay.PlayTimes, plays);
         GameSystem.Instance.RateRule();
         game.RunFrames(1);
 
@@ -220,7 +222,7 @@ public class StartUpTests
         using var game = StartedGame(log);
         game.WaitUntil(() => GameSystem.Instance.IsInitialEnded, 240, "start-up end");
         WhiskerHeights.Game.Player.PlayerPrefsSystem.HaveRated = true;
-        WhiskerHeights.Game.Player.PlayerDataSystem.Instance.SetProgress(WhiskerHeights.Game.Player.eGetWay.PlayTimes, 5);
+        WhiskerHeights.Game.Player.PlayerDataSystem.Instance.SetProgress(eGetWay.PlayTimes, 5);
 
         GameSystem.Instance.RateRule();
         game.RunFrames(1);

@@ -1,6 +1,6 @@
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.Tests.Harness;
 

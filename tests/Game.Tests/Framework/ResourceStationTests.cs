@@ -1,9 +1,9 @@
 using WhiskerHeights.Engine.Assets;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Tests.Harness;
 
 namespace WhiskerHeights.Game.Tests.Framework;

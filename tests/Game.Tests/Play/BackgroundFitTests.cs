@@ -1,5 +1,5 @@
 using WhiskerHeights.Engine.Rendering;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Tests.Harness;
 
 namespace WhiskerHeights.Game.Tests.Play;

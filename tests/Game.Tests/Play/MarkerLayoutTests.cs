@@ -1,8 +1,8 @@
 using System.Numerics;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Game.Content;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Content.Looks;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Tests.Harness;
 
 namespace WhiskerHeights.Game.Tests.Play;

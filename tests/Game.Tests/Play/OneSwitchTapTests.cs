@@ -1,6 +1,5 @@
 using System.Numerics;
 using WhiskerHeights.Engine.Input;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Play;
 
 namespace WhiskerHeights.Game.Tests.Play;

@@ -1,5 +1,4 @@
 using WhiskerHeights.Engine.Input;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Tests.Harness;
 

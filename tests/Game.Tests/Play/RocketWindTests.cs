@@ -1,6 +1,6 @@
+using St = WhiskerHeights.Game.Play.eStageState;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
-using St = WhiskerHeights.Game.Core.eStageState;
 
 namespace WhiskerHeights.Game.Tests.Play;
 

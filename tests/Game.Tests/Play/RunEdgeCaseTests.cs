@@ -1,8 +1,8 @@
-using WhiskerHeights.Game.Core;
+using St = WhiskerHeights.Game.Play.eStageState;
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
-using St = WhiskerHeights.Game.Core.eStageState;
 
 namespace WhiskerHeights.Game.Tests.Play;
 

@@ -1,9 +1,9 @@
+using St = WhiskerHeights.Game.Play.eStageState;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
-using St = WhiskerHeights.Game.Core.eStageState;
 
 namespace WhiskerHeights.Game.Tests.Play;
 

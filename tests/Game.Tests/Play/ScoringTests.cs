@@ -1,4 +1,4 @@
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Tests.Harness;
 
 namespace WhiskerHeights.Game.Tests.Play;

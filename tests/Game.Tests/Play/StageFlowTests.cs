@@ -1,8 +1,8 @@
-using WhiskerHeights.Game.Core;
+using St = WhiskerHeights.Game.Play.eStageState;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
-using St = WhiskerHeights.Game.Core.eStageState;
 
 namespace WhiskerHeights.Game.Tests.Play;
 
@@ -64,11 +64,11 @@ public class StageFlowTests
         Assert.Equal(2, stage.GiftCount);
         Assert.NotEqual(stage.waitToGetGifts[0].ID, stage.waitToGetGifts[1].ID);
         play.RunUntil(St.WaitGift);
-        var first = (WhiskerHeights.Game.Core.WaitGift)stage.StageStateContext.StageState!;
+        var first = (WhiskerHeights.Game.Play.WaitGift)stage.StageStateContext.StageState!;
         first.Notified();
         Assert.True(stage.IsNow(St.WaitGift));
         Assert.Equal(1, stage.GiftCount);
-        ((WhiskerHeights.Game.Core.WaitGift)stage.StageStateContext.StageState!).Notified();
+        ((WhiskerHeights.Game.Play.WaitGift)stage.StageStateContext.StageState!).Notified();
         Assert.True(stage.IsNow(St.Fail));
     }
 

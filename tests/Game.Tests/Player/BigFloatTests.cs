@@ -1,4 +1,5 @@
 using System.Numerics;
+using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.Tests.Player;

@@ -1,3 +1,4 @@
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.Tests.Player;
@@ -38,6 +39,17 @@ public sealed class PlayerDataJsonTests
         Assert.Equal(text, PlayerDataJson.Serialize(back));
         Assert.Contains("\"CatSaveData\":{\"Cat1_05\":{\"ID\":\"Cat1_05\",\"Unlocked\":true,\"IsNew\":true},\"Cat1_06\":{\"ID\":\"Cat1_06\",\"Unlocked\":false,\"IsNew\":true}}", text, StringComparison.Ordinal);
         Assert.Contains("\"GetWayProgress\":{\"MaxScore\":150,\"CumScore\":9000000000}", text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Item_entries_are_equal_by_their_fields_within_one_kind_only()
+    {
+        var cat = new CatSaveData("Cat1_02", true);
+        Assert.Equal(new CatSaveData { ID = "Cat1_02", Unlocked = true, IsNew = true }, cat);
+        Assert.Equal(cat.GetHashCode(), new CatSaveData("Cat1_02", true).GetHashCode());
+        Assert.NotEqual(new CatSaveData("Cat1_02", false), cat);
+        // A cat and a cat tree are never the same entry, whatever their fields.
+        Assert.False(cat.Equals(new PlatformSaveData { ID = "Cat1_02", Unlocked = true, IsNew = true }));
     }
 
     [Theory]

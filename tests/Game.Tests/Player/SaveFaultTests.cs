@@ -1,4 +1,5 @@
 using WhiskerHeights.Device.Storage;
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.Tests.Player;

@@ -1,3 +1,4 @@
+using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.Tests.Player;

@@ -1,7 +1,7 @@
 using WhiskerHeights.Device.Storage;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.Tests.Play;
 using WhiskerHeights.Game.UI;

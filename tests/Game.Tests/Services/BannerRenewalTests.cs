@@ -1,6 +1,5 @@
 using WhiskerHeights.Device;
 using WhiskerHeights.Device.Ads;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Services;
 using WhiskerHeights.Game.Tests.Play;
 using WhiskerHeights.Game.UI;

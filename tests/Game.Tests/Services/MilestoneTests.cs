@@ -1,6 +1,7 @@
 using WhiskerHeights.Device;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.Services;
 using WhiskerHeights.Game.Tests.Harness;

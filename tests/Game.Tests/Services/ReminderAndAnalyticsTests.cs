@@ -1,5 +1,5 @@
 using WhiskerHeights.Device;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Services;
 using WhiskerHeights.Game.Tests.Harness;
 

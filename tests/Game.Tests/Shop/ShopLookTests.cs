@@ -1,6 +1,6 @@
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Tests.UI;
 using WhiskerHeights.Game.UI;
 

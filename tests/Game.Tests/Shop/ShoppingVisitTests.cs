@@ -1,4 +1,5 @@
 using WhiskerHeights.Game.Autoplay;
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Player;
 

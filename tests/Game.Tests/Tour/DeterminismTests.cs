@@ -1,7 +1,7 @@
 using WhiskerHeights.Engine.Input;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 
 namespace WhiskerHeights.Game.Tests.Tour;
 

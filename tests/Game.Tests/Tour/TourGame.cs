@@ -4,7 +4,6 @@ using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
 using WhiskerHeights.Game.Content.UI;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;

@@ -109,7 +109,7 @@ public sealed class FocusOrderTests : IDisposable
         Assert.False(UIStation.IsOpen(eUI.Option));
         Assert.Equal("Start", FocusName());
         play.Host.PressKey(Key.PadA);
-        Assert.True(play.Stage.IsNow(WhiskerHeights.Game.Core.eStageState.ClassicPlaying));
+        Assert.True(play.Stage.IsNow(WhiskerHeights.Game.Play.eStageState.ClassicPlaying));
     }
 
     [Fact]

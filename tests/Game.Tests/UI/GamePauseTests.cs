@@ -1,9 +1,8 @@
+using St = WhiskerHeights.Game.Play.eStageState;
 using WhiskerHeights.Engine.Input;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Tests.Play;
 using WhiskerHeights.Game.UI;
-using St = WhiskerHeights.Game.Core.eStageState;
 
 namespace WhiskerHeights.Game.Tests.UI;
 

@@ -1,6 +1,7 @@
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Content.Looks;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Tests.Harness;
 using WhiskerHeights.Game.UI;
 
@@ -76,7 +77,7 @@ public class HudLayoutTests
             game.World.Services.Get<WhiskerHeights.Game.Framework.IScreenInfo>().Height);
         var score = ((RectTransform)game.World.Find("CanvasPlaying/Safe/Score")!.Transform).GetScreenRect();
         var behind = camera.ScreenToWorld(score.Center, screen);
-        var bag = WhiskerHeights.Game.Content.MarkerLooks.Bonus50(game.World);
+        var bag = MarkerLooks.Bonus50(game.World);
         bag.Transform.Position = new System.Numerics.Vector3(behind.X, behind.Y, 0f);
         var sign = game.World.Find("ClimbScenery/Sign25")!;
         sign.Transform.Position = new System.Numerics.Vector3(behind.X, behind.Y, sign.Transform.Position.Z);
@@ -97,7 +98,7 @@ public class HudLayoutTests
         var banner = game.World.Find("CanvasPlaying/Feedback")!.GetComponent<RunFeedback>()!.newBest!;
         banner.GameObject.SetActive(true);
         var under = camera.ScreenToWorld(((RectTransform)banner.Transform).GetScreenRect().Center, screen);
-        var second = WhiskerHeights.Game.Content.MarkerLooks.Bonus50(game.World);
+        var second = MarkerLooks.Bonus50(game.World);
         second.Transform.Position = new System.Numerics.Vector3(under.X, under.Y, 0f);
         game.RunFrames(30);
         foreach (var r in second.GetComponentsInChildren<SpriteRenderer>(true))

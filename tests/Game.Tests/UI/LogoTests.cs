@@ -1,6 +1,6 @@
 using WhiskerHeights.Device.Ads;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.UI;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Content.Looks;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.UI;
@@ -11,7 +12,7 @@ public class MenuCatIdleTests
     {
         using var game = ScreenGame.InMainMenu();
         var idle = GameSystem.Instance.canvasMain.GetComponent<MenuCatIdle>()!;
-        var pose = GameSystem.BGLayout.cat!.animator!.Transform.Find(WhiskerHeights.Game.Content.CatLook.Pose)!;
+        var pose = GameSystem.BGLayout.cat!.animator!.Transform.Find(CatLook.Pose)!;
         var picture = pose.GameObject.GetComponent<WhiskerHeights.Engine.Rendering.SpriteRenderer>()!;
         string look = GameSystem.BGLayout.cat!.animator!.Name;
         var acts = new HashSet<MenuCatIdle.Act>();
@@ -47,7 +48,7 @@ public class MenuCatIdleTests
         using var game = ScreenGame.InMainMenu();
         WhiskerHeights.Game.Player.GameSettings.ReducedMotion = true;
         var start = GameSystem.Instance.canvasMain.start!.Transform;
-        var pose = GameSystem.BGLayout.cat!.animator!.Transform.Find(WhiskerHeights.Game.Content.CatLook.Pose)!;
+        var pose = GameSystem.BGLayout.cat!.animator!.Transform.Find(CatLook.Pose)!;
 
         for (int frame = 0; frame < 60 * 20; frame++)
         {

@@ -1,5 +1,5 @@
 using WhiskerHeights.Engine.Input;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.Tests.Play;
 using WhiskerHeights.Game.UI;

@@ -1,5 +1,6 @@
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.Tests.Harness;
 using WhiskerHeights.Game.UI;

@@ -25,7 +25,7 @@ public sealed class SaveNoticeTests : IDisposable
         File.CreateSymbolicLink(db, "/dev/full");
         using var store = HealingKeyValueStore.Open(db, () => DateTimeOffset.UnixEpoch);
         using var game = new GameHostHarness(store: store).Start();
-        game.WaitUntil(() => WhiskerHeights.Game.Core.GameSystem.Exists && WhiskerHeights.Game.Core.GameSystem.Instance.IsInitialEnded, 600, "the main menu");
+        game.WaitUntil(() => WhiskerHeights.Game.Play.GameSystem.Exists && WhiskerHeights.Game.Play.GameSystem.Instance.IsInitialEnded, 600, "the main menu");
 
         var notice = game.World.Find(nameof(SaveNotice))!.GetComponent<SaveNotice>()!;
         game.RunFrames(2);

@@ -1,5 +1,5 @@
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.UI;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Tests.Harness;
 
 namespace WhiskerHeights.Game.Tests.UI;

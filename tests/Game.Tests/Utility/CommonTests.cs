@@ -1,7 +1,6 @@
 using System.Numerics;
 using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Game.Framework;
-using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.Tests.Player;
 
 namespace WhiskerHeights.Game.Tests.Utility;

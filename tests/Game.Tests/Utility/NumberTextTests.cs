@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using WhiskerHeights.Game.Framework;
-using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.Tests.Utility;
 

@@ -41,18 +41,13 @@ public static class ElementInstall
     {
         if (GachaSystem.HasInstance) GachaSystem.Instance.countdownTimer?.Dispose();
         GachaSystem.ResetInstance();
-        GameTask.Forget(GachaSystem.Instance.Initialize(), "Gacha start-up");
-        // After the start-up step, so the player's object is not changed while the frame walks it.
-        Framework.Common.Delay(0f, AttachShopping);
+        var machine = GachaSystem.Instance;
+        if (GameSystem.Exists)
+        {
+            machine.ProgressManager = GameSystem.GetNewCatMgr;
+            machine.PauseSubject = GameSystem.Instance;
+        }
+        GameTask.Forget(machine.Initialize(), "Gacha start-up");
     }
 
-    // The built-in player, when it is on, also shops between runs.
-    private static void AttachShopping()
-    {
-        var player = WhiskerHeights.Engine.Scene.World.Current?.Services.TryGet<WhiskerHeights.Game.Autoplay.Autoplayer>();
-        if (player == null || shoppingPlayers.TryGetValue(player, out _)) return;
-        shoppingPlayers.Add(player, WhiskerHeights.Game.Autoplay.ShoppingVisit.AttachTo(player));
-    }
-
-    private static readonly ConditionalWeakTable<WhiskerHeights.Game.Autoplay.Autoplayer, WhiskerHeights.Game.Autoplay.ShoppingVisit> shoppingPlayers = new();
 }

@@ -1,6 +1,6 @@
 using WhiskerHeights.Engine.Animation;
 
-namespace WhiskerHeights.Game.Content;
+namespace WhiskerHeights.Game.Content.Looks;
 
 public static partial class CatLook
 {

@@ -3,7 +3,7 @@ using WhiskerHeights.Engine.Animation;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 
-namespace WhiskerHeights.Game.Content;
+namespace WhiskerHeights.Game.Content.Looks;
 
 /// <summary>
 /// The animated look of a cat: pose sprites "{name}_{pose}" swapped by clips with squash-and-stretch.

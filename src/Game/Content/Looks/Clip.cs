@@ -1,6 +1,6 @@
 using WhiskerHeights.Engine.Animation;
 
-namespace WhiskerHeights.Game.Content;
+namespace WhiskerHeights.Game.Content.Looks;
 
 /// <summary>Small builders for animation clips: keyed curves, constant tracks and sprite steps.</summary>
 public static class Clip

@@ -2,7 +2,7 @@ using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Game.Framework;
 
-namespace WhiskerHeights.Game.Content;
+namespace WhiskerHeights.Game.Content.Looks;
 
 /// <summary>
 /// Finds the world sprites of the play field by name in the cached atlases (PlayAtlas first, then PlatformAtlas).

@@ -7,7 +7,7 @@ using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.UI;
 
-namespace WhiskerHeights.Game.Content;
+namespace WhiskerHeights.Game.Content.Looks;
 
 /// <summary>The play-field objects around the stack: platform, tail, best line, money bag, bonus text, combo, rocket, umbrella.</summary>
 public static class MarkerLooks

@@ -4,7 +4,7 @@ using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Play;
 
-namespace WhiskerHeights.Game.Content;
+namespace WhiskerHeights.Game.Content.Looks;
 
 /// <summary>The pooled particle effects: each a <see cref="Particle"/> over one or more sprite bursts.</summary>
 public static class ParticleLooks

@@ -3,7 +3,7 @@ using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 
-namespace WhiskerHeights.Game.Content;
+namespace WhiskerHeights.Game.Content.Looks;
 
 /// <summary>Lets clips swap the sprite and drive the tint of the sprite renderer on the same object.</summary>
 public sealed class SpriteSwap : Component, ISpriteTarget, IColorTarget

@@ -3,7 +3,7 @@ using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 
-namespace WhiskerHeights.Game.Content;
+namespace WhiskerHeights.Game.Content.Looks;
 
 /// <summary>Lets clips fade a world text (its fill and outline together).</summary>
 public sealed class TextTint : Component, IColorTarget

@@ -3,7 +3,7 @@ using WhiskerHeights.Engine.Animation;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 
-namespace WhiskerHeights.Game.Content;
+namespace WhiskerHeights.Game.Content.Looks;
 
 /// <summary>
 /// The animated look of a platform: a board (its top at the platform's origin) over a post reaching down to the

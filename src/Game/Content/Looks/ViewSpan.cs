@@ -2,7 +2,7 @@ using System.Numerics;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 
-namespace WhiskerHeights.Game.Content;
+namespace WhiskerHeights.Game.Content.Looks;
 
 /// <summary>
 /// Carries a chain bar with an end cap on its right across the drawing camera's whole view: in a view wider than

@@ -6,7 +6,8 @@ using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Play;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Content.Scenes;
 

@@ -1,6 +1,7 @@
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 
 namespace WhiskerHeights.Game.Content.Scenes;
 

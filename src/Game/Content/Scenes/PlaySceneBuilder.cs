@@ -1,6 +1,5 @@
 using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.UI;
@@ -15,9 +14,6 @@ public static partial class PlaySceneBuilder
 {
     public const int BuildIndex = 1;
     public const string SceneName = "Play";
-
-    /// <summary>Extra wiring for play objects, added by the play code (camera, background, stack...).</summary>
-    public static event Action<PlayScene>? Building;
 
     public static void Build(Scene scene)
     {
@@ -61,7 +57,7 @@ public static partial class PlaySceneBuilder
         };
         GameSystem.Instance = system;
         play.System = system;
-        Building?.Invoke(play);
+        PlayScene.Build(play);
         systemGo.SetActive(true);
     }
 

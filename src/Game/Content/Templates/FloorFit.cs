@@ -2,7 +2,7 @@ using System.Numerics;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 
-namespace WhiskerHeights.Game.Content;
+namespace WhiskerHeights.Game.Content.Templates;
 
 /// <summary>
 /// Scales the floor and rug pictures to fixed world widths whatever their pixel size, when they change. A piece

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
-using WhiskerHeights.Game.Content.Scenes;
 
-namespace WhiskerHeights.Game.Content;
+namespace WhiskerHeights.Game.Content.Templates;
 
 /// <summary>Adds the play field's templates and scene wiring to the content registries when the game assembly loads.</summary>
 internal static class PlayContentHooks
@@ -12,7 +11,7 @@ internal static class PlayContentHooks
     internal static void Hook()
     {
         ContentTemplates.Add(PlayTemplates.Register);
-        PlaySceneBuilder.Building += PlayField.Wire;
-        PlaySceneBuilder.Building += PlayFxBuild.Wire;
+        PlayScene.Building += PlayField.Wire;
+        PlayScene.Building += PlayFxBuild.Wire;
     }
 }

@@ -2,11 +2,11 @@ using System.Numerics;
 using WhiskerHeights.Engine.Physics;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Game.Content.Scenes;
+using WhiskerHeights.Game.Content.Looks;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.UI;
 
-namespace WhiskerHeights.Game.Content;
+namespace WhiskerHeights.Game.Content.Templates;
 
 /// <summary>
 /// Dresses the play scene's play field: the sky layers behind the camera, the floor and rug, the display cat and

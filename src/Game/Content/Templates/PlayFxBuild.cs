@@ -2,10 +2,10 @@ using System.Numerics;
 using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Game.Content.Scenes;
+using WhiskerHeights.Game.Content.Looks;
 using WhiskerHeights.Game.Play;
 
-namespace WhiskerHeights.Game.Content;
+namespace WhiskerHeights.Game.Content.Templates;
 
 /// <summary>
 /// Builds the play field's effects (shadow, board marker, streak glow, rocket streaks) and the climb's scenery:

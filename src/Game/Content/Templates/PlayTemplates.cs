@@ -1,9 +1,10 @@
 using WhiskerHeights.Engine.Assets;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Game.Content.Looks;
 using WhiskerHeights.Game.Framework;
 
-namespace WhiskerHeights.Game.Content;
+namespace WhiskerHeights.Game.Content.Templates;
 
 /// <summary>
 /// Registers the play field's object templates with the asset store under their addresses: the play-field pieces

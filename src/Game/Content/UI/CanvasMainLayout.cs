@@ -3,6 +3,7 @@ using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
+using WhiskerHeights.Game.Content.Looks;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.UI;
 
@@ -63,6 +64,6 @@ internal static class CanvasMainLayout
         SharedTextSize.Link(safe.GameObject, main.shop, main.Item);
         ScreenEntrance.Attach(main, safe);
         main.start.GameObject.AddComponent<Pulse>();
-        main.GameObject.AddComponent<MenuCatIdle>();
+        main.GameObject.AddComponent<MenuCatIdle>().posePath = CatLook.Pose;
     }
 }

@@ -3,7 +3,6 @@ using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Content.Scenes;
 using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Content.UI;

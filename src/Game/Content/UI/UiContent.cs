@@ -2,8 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using WhiskerHeights.Engine.Assets;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Game.Content.Scenes;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.UI;
 
@@ -37,8 +35,8 @@ public static class UiContent
         CanvasMain.BuildLayout = CanvasMainLayout.Build;
         CanvasPlaying.BuildLayout = CanvasPlayingLayout.Build;
         GamePause.BuildLayout = GamePauseLayout.Build;
-        PlaySceneBuilder.Building -= OnPlaySceneBuilding;
-        PlaySceneBuilder.Building += OnPlaySceneBuilding;
+        PlayScene.Building -= OnPlaySceneBuilding;
+        PlayScene.Building += OnPlaySceneBuilding;
     }
 
     /// <summary>The address of a popup's template: "Assets/AddressableAssets/Prefab/UI/&lt;name&gt;.prefab".</summary>

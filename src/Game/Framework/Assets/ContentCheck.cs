@@ -92,7 +92,7 @@ public static class ContentCheck
     /// <summary>The rows, fields and language columns the game reads of one table's text; throws <see cref="InvalidDataException"/>.</summary>
     public static void Table(Type tableType, string text)
     {
-        var rowType = tableType.BaseType!.GetGenericArguments()[0];
+        var rowType = RowType(tableType);
         var fields = rowType.GetFields(BindingFlags.Public | BindingFlags.Instance);
         using var doc = JsonDocument.Parse(text);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the table is not a JSON object");
@@ -118,6 +118,14 @@ public static class ContentCheck
         if (tableType == typeof(PlatformProbabilityTable) && !doc.RootElement.EnumerateObject().Any(row =>
                 row.Value.TryGetProperty(nameof(sPlatformProbabilityData.Probability), out var w) && w.TryGetInt32(out int weight) && weight > 0))
             throw new InvalidDataException("no platform kind has a weight above 0");
+    }
+
+    /// <summary>The row record of a table class: the argument of the <see cref="TableBase{T}"/> it derives from.</summary>
+    private static Type RowType(Type tableType)
+    {
+        var type = tableType;
+        while (!(type.IsGenericType && type.GetGenericTypeDefinition() == typeof(TableBase<>))) type = type.BaseType!;
+        return type.GetGenericArguments()[0];
     }
 
     private static IEnumerable<string> Files(string root, string pattern)

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using WhiskerHeights.Engine.Mathx;
-using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.Framework;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.Framework;
 

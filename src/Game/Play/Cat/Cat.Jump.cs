@@ -1,6 +1,5 @@
 using System.Numerics;
 using WhiskerHeights.Engine.Tweening;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.Play;

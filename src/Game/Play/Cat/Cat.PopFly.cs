@@ -1,7 +1,6 @@
 using WhiskerHeights.Game.Framework;
 using System.Numerics;
 using WhiskerHeights.Engine.Tweening;
-using WhiskerHeights.Game.Core;
 
 namespace WhiskerHeights.Game.Play;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using WhiskerHeights.Engine.Animation;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Tweening;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using WhiskerHeights.Engine.Physics;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Player;
 

@@ -4,7 +4,6 @@ using WhiskerHeights.Engine.Animation;
 using WhiskerHeights.Engine.Physics;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Tweening;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Player;

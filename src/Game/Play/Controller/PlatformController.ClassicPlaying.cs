@@ -1,5 +1,4 @@
 using WhiskerHeights.Engine.Async;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 

@@ -1,6 +1,5 @@
 using WhiskerHeights.Engine.Async;
 using System.Numerics;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Player;

@@ -1,4 +1,4 @@
-using WhiskerHeights.Game.Player;
+using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.Play;
 

@@ -4,7 +4,6 @@ using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Tweening;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Player;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.Play;

@@ -4,8 +4,6 @@ using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Tweening;
-using WhiskerHeights.Game.Content;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Player;

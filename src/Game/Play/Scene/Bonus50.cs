@@ -5,7 +5,6 @@ using WhiskerHeights.Engine.Tweening;
 using WhiskerHeights.Engine.Animation;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.Play;

@@ -43,11 +43,13 @@ public sealed class ClimbScenery : Component
         var cam = view.Transform.Position;
         float half = view.OrthographicSize;
         float aspect = Screen.Of(World).Width / MathF.Max(1f, Screen.Of(World).Height);
+        // Read once a frame, not once a piece: the setting lives in the preferences store.
+        bool reduced = pieces.Count > 0 && Player.GameSettings.ReducedMotion;
         for (int i = 0; i < pieces.Count; i++)
         {
             var p = pieces[i];
             // Reduced motion: the far layers drift half as much against the near ones.
-            float parallax = Player.GameSettings.ReducedMotion ? 1f - (1f - p.Parallax) * 0.5f : p.Parallax;
+            float parallax = reduced ? 1f - (1f - p.Parallax) * 0.5f : p.Parallax;
             float y = cam.Y + (p.Anchor.Y - cam.Y) * parallax;
             float x = p.Anchor.X;
             var size = p.Renderer.Sprite?.WorldSize ?? Vector2.One;

@@ -3,7 +3,6 @@ using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Core;
 
 namespace WhiskerHeights.Game.Play;
 
@@ -15,7 +14,7 @@ namespace WhiskerHeights.Game.Play;
 /// the banner goes. It only moves, fades and hides what is drawn: the marker's own place in the world, which the
 /// score sets, stays.
 /// </summary>
-public sealed class HudClearance : Component
+public sealed partial class HudClearance : Component
 {
     public enum Way { Lower, Fade }
 
@@ -32,8 +31,7 @@ public sealed class HudClearance : Component
 
     private readonly List<(SpriteRenderer Renderer, float Alpha)> sprites = new();
     private readonly List<(WorldText Text, float Alpha)> texts = new();
-    private readonly List<RectF> labels = new();
-    private readonly List<RectF> banners = new();
+    private Rects? shared;
     private bool hidden;
     private Vector3 rest;
     private bool ready;
@@ -68,9 +66,11 @@ public sealed class HudClearance : Component
         float k = 1f - MathF.Exp(-FOLLOW * dt);
         var screen = Screen.Of(World).Size;
         float pixelsPerUnit = screen.Y / MathF.Max(0.01f, camera.OrthographicSize * 2f);
-        HudLabels(labels);
-        Banners(banners);
-        var box = ScreenBox(camera, screen, way == Way.Lower ? drop : 0f);
+        // Every marker keeps off the same labels: they are read once a frame, by the first marker to ask.
+        shared ??= Rects.Of(World);
+        shared.Refresh(World.Time.FrameCount);
+        var labels = shared.Labels;
+        var banners = shared.Banners;
         if (way == Way.Lower)
         {
             // The lowest label bottom the marker's top would sit under, in screen pixels (y down).
@@ -96,6 +96,7 @@ public sealed class HudClearance : Component
         }
         else
         {
+            var box = ScreenBox(camera, screen, 0f);
             bool behind = false;
             foreach (var label in labels)
                 if (Overlap(box, label)) behind = true;

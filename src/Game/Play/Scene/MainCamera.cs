@@ -2,7 +2,6 @@ using System.Numerics;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Tweening;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.Play;

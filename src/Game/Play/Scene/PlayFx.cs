@@ -4,7 +4,6 @@ using WhiskerHeights.Engine.Audio;
 using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.Play;
@@ -160,11 +159,13 @@ public sealed class PlayFx : Component
         speedLevel = Math.Clamp(speedLevel + (riding ? dt * 4f : -dt * 2f), 0f, 1f);
         var camera = GameSystem.Instance.mainCamera?.Camera;
         float half = camera != null ? camera.OrthographicSize : 11f;
+        // Read once a frame, not once a streak: the setting lives in the preferences store.
+        bool reduced = speedLevel > 0f && speedLines.Length > 1 && Player.GameSettings.ReducedMotion;
         for (int i = 0; i < speedLines.Length; i++)
         {
             var line = speedLines[i];
             // Reduced motion: half the streaks.
-            line.Enabled = speedLevel > 0f && (i % 2 == 0 || !Player.GameSettings.ReducedMotion);
+            line.Enabled = speedLevel > 0f && (i % 2 == 0 || !reduced);
             if (!line.Enabled) continue;
             var t = line.Transform;
             var p = t.Position;

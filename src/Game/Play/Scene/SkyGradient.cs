@@ -68,7 +68,7 @@ public sealed class SkyGradient : Component
         var white = atlas?.GetSprite("UI_White");
         if (white == null)
         {
-            WhiskerHeights.Game.Content.MissingSprites.Report("UIAtlas", "UI_White");
+            MissingSprites.Report("UIAtlas", "UI_White");
             return;
         }
         // The middle of the rounded white picture: a flat 4 px square, one world unit wide.

@@ -3,7 +3,6 @@ using System.Numerics;
 using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
-using WhiskerHeights.Game.Content;
 using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.Play;

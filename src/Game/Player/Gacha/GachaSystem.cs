@@ -27,8 +27,11 @@ public sealed partial class GachaSystem : Singleton<GachaSystem>, GachaSystem.iG
     /// <summary>Where the tables come from (the asset station unless a test hands in its own).</summary>
     public ITableProvider Tables { get; set; } = StationTableProvider.Shared;
 
-    /// <summary>The unlock-progress manager that counts draws; the game system's one when not set.</summary>
+    /// <summary>The unlock-progress manager that counts draws (the game system's, handed over when the machine starts).</summary>
     public GetNewCatManager? ProgressManager { get; set; }
+
+    /// <summary>Where app pause and resume are announced (the game system); the machine listens once it is filled.</summary>
+    public iAppPauseSubject? PauseSubject { get; set; }
 
     private static PlayerDataSystem Save => PlayerDataSystem.Instance;
 
@@ -41,7 +44,7 @@ public sealed partial class GachaSystem : Singleton<GachaSystem>, GachaSystem.iG
         gachaShopTable = await Tables.LoadJson<GachaShopTable>();
         OrganizeGachaMachine(eGetWay.Shop, catTable.CatDatas(eGetWay.Shop));
         SetCDTimer();
-        if (GameSystem.Exists) GameSystem.Instance.Register(this);
+        PauseSubject?.Register(this);
     }
 
     /// <summary>Stores the route's cats that the save does not hold as the route's machine.</summary>
@@ -108,7 +111,7 @@ public sealed partial class GachaSystem : Singleton<GachaSystem>, GachaSystem.iG
 
     private void CountDraw()
     {
-        var manager = ProgressManager ?? (GameSystem.Exists ? GameSystem.GetNewCatMgr : null);
+        var manager = ProgressManager;
         if (manager != null)
         {
             manager.AddProgress(eGetWay.ShopTimes, 1);

@@ -1,6 +1,6 @@
 using WhiskerHeights.Device;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 
 namespace WhiskerHeights.Game.Services;
 

@@ -1,126 +1,64 @@
-using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.UI;
 
-/// <summary>
-/// The cat tab's page: one element per cat row (built once, when the page is first enabled; a page reused from the
-/// pool keeps them) and the random button with its in-use marker.
-/// </summary>
-public sealed class CatPage : Component
+/// <summary>The cat tab's page (the apparel tab); its random button dresses the cat in a random unlocked cat.</summary>
+public sealed class CatPage : CollectionPage<CatTable, sCatData>
 {
-    /// <summary>Elements a page was laid out for.</summary>
-    public const int totalItems = 15;
-    public const string ElementItemName = "ElementItem";
+    /// <summary>The cat tab, shared by the page and its elements.</summary>
+    public static readonly CollectionKind<CatTable, sCatData> Tab = new Cats();
 
-    public RectTransform thisTrans = null!;
     public Button randomCat = null!;
-    public GameObject use = null!;
 
-    public static readonly List<ElementItem> CatList = new();
-    public static readonly Dictionary<string, GameObject> CatTipList = new();
-    public static GameObject? randomUse;
-    public static int catNumber;
+    public static List<ElementItem> CatList => Tab.Elements;
+    public static Dictionary<string, GameObject> CatTipList => Tab.Tips;
+    public static GameObject? randomUse => Tab.RandomUse;
+    public static int catNumber => Tab.Built;
 
-    private CatTable catTable = new();
-    private LocalizationTable localTable = new();
+    protected override CollectionKind<CatTable, sCatData> Kind => Tab;
+    protected override Button RandomButton => randomCat;
 
-    protected override void Start() => GameTask.Forget(FirstEnable(), "CatPage set-up");
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(randomUse, use)) ResetShared();
-    }
-
-    private async Task FirstEnable()
-    {
-        catTable = await ResourceStation.LoadJson<CatTable>();
-        localTable = await ResourceStation.LoadJson<LocalizationTable>();
-        randomCat.OnClick.AddListener(RandomApparelWear);
-        await BuildCatList();
-        Refresh();
-        use.SetActive(false);
-        randomUse = use;
-        CatSelect(PlayerDataSystem.Instance.NowCat);
-    }
-
-    /// <summary>
-    /// One element per cat row, in table order, so element i shows row i. A page holds every row: the table of 16
-    /// cats is more than the 15 the page was first laid out for, and a row left out could never be chosen.
-    /// </summary>
-    public async Task BuildCatList()
-    {
-        CatList.Clear();
-        var ids = catTable.GetListID();
-        catNumber = ElementCount(ids.Count);
-        for (int i = 0; i < catNumber; i++)
-        {
-            var element = await PoolSystem.Instance.Get<ElementItem>(eBundle.Element, ElementItemName, sFileExtension.Prefab, thisTrans);
-            if (element == null) continue;
-            CatList.Add(element);
-            await element.SetCatData(ids[i], catTable[ids[i]], false);
-        }
-    }
-
-    /// <summary>The number of elements for a table of <paramref name="rows"/> rows: all of them.</summary>
-    public static int ElementCount(int rows) => rows < totalItems ? rows % totalItems : rows;
-
-    public void Refresh() => UnlockedCat();
-
-    public void UnlockedCat()
-    {
-        for (int i = 0; i < CatList.Count; i++) CatList[i].UnLocked();
-    }
-
-    /// <summary>The red frame on the element of <paramref name="ID"/>.</summary>
-    public static void CatSelect(string ID)
-    {
-        var element = At(ID);
-        element?.ShowRedFrame();
-    }
-
-    public static void CancelCatSelect(string ID) => At(ID)?.HideRedFrame();
-
-    public static void CancelCatSelect()
-    {
-        for (int i = 0; i < CatList.Count; i++) CatList[i].HideRedFrame();
-    }
-
-    private static ElementItem? At(string ID)
-    {
-        if (!PopupItem.catTable.ContainsKey(ID)) return null;
-        int index = PopupItem.catTable.index(ID);
-        return index >= 0 && index < CatList.Count ? CatList[index] : null;
-    }
+    public Task BuildCatList() => BuildList();
+    public void UnlockedCat() => Tab.RefreshElements();
+    public static void CatSelect(string ID) => Tab.Select(ID);
+    public static void CancelCatSelect(string ID) => Tab.CancelSelect(ID);
+    public static void CancelCatSelect() => Tab.CancelSelect();
 
     /// <summary>The random button: a random unlocked cat becomes current.</summary>
-    public void RandomApparelWear()
+    public void RandomApparelWear() => RandomPick();
+
+    /// <summary>Forgets the shared lists (a new scene builds new pages).</summary>
+    public static void ResetShared() => Tab.ResetShared();
+
+    /// <summary>The cats: the cat is shown by its ID, and the random button sounds before the cat changes.</summary>
+    private sealed class Cats : CollectionKind<CatTable, sCatData>
     {
-        string id = PlayerDataSystem.Instance.RamdomChangeNowCat();
-        ScreenSound.Play(SoundName.ChangeCat);
-        if (GameSystem.Exists)
+        public override string FirstID => Common.CAT_FIRST;
+        public override SoundName PickSound => SoundName.ChangeCat;
+        public override bool RandomSoundFirst => true;
+        public override GameObject? TabTip => PopupItem.TipCat;
+        protected override CatTable SharedTable => PopupItem.catTable;
+
+        public override void ShowInScene(string id, CatTable table)
         {
+            if (!GameSystem.Exists) return;
             GameSystem.Instance.ChangeCat(id);
             GameSystem.Instance.AnimatorRecover();
         }
-        if (PopupItem.catName != null) PopupItem.catName.Value = localTable.LocalizationText(catTable.CatLocalName(id));
-        use.SetActive(true);
-        CancelCatSelect();
-        // The pick made the cat current, so it is no longer new.
-        ElementItem.ClearNew(id, CatTipList, At(id), PopupItem.TipCat);
-    }
 
-    /// <summary>Forgets the shared lists (a new scene builds new pages).</summary>
-    public static void ResetShared()
-    {
-        CatList.Clear();
-        CatTipList.Clear();
-        randomUse = null;
-        catNumber = 0;
+        public override Task SetData(ElementItem element, string id, sCatData row) => element.SetCatData(id, row, false);
+        public override void RecoverPages() => PopupItem.RecoverCatPage();
+
+        public override string Current => PlayerDataSystem.Instance.NowCat;
+        public override bool IsHeld(string id) => PlayerDataSystem.Instance.HasCat(id);
+        public override bool IsUnlocked(string id) => PlayerDataSystem.Instance.IsUnlockedCat(id);
+        public override bool IsNew(string id) => PlayerDataSystem.Instance.IsNewCat(id);
+        public override void MakeCurrent(string id) => PlayerDataSystem.Instance.ChangeNowCat(id);
+        public override string MakeRandomCurrent() => PlayerDataSystem.Instance.RamdomChangeNowCat();
     }
 }

@@ -3,9 +3,9 @@ using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.UI;
@@ -41,46 +41,43 @@ public sealed class ElementItem : Component
         UnLocked();
     }
 
-    public async Task SetCatData(string itemID, sCatData catData, bool isNew)
+    public Task SetCatData(string itemID, sCatData catData, bool isNew)
     {
-        _ = isNew;
-        ItemID = itemID;
         CatData = catData;
-        HideRedFrame();
-        await SetIcon(catData.Icon);
+        return SetData(itemID, catData.Icon, isNew);
     }
 
-    public async Task SetPlatformData(string itemID, sPlatformData platformData, bool isNew)
+    public Task SetPlatformData(string itemID, sPlatformData platformData, bool isNew)
+    {
+        PlatformData = platformData;
+        return SetData(itemID, platformData.Icon, isNew);
+    }
+
+    private async Task SetData(string itemID, string icon, bool isNew)
     {
         _ = isNew;
         ItemID = itemID;
-        PlatformData = platformData;
         HideRedFrame();
-        await SetIcon(platformData.Icon);
-    }
-
-    private async Task SetIcon(string icon)
-    {
         var sprite = await AtlasStation.GetSprite(eBundle.ItemSpriteAtlas, icon ?? "");
         if (sprite != null) cat.Sprite = sprite;
     }
+
+    /// <summary>The tab the element belongs to.</summary>
+    private CollectionKind Kind => IsCat ? CatPage.Tab : PlatformPage.Tab;
 
     /// <summary>Shows the markers for the item's state in the save; a new, usable item joins its page's tip list.</summary>
     public void UnLocked()
     {
         if (ItemID.Length == 0) return;
-        var save = PlayerDataSystem.Instance;
-        bool cat = IsCat;
-        bool held = cat ? save.HasCat(ItemID) : save.HasPlatform(ItemID);
-        bool unlocked = cat ? save.IsUnlockedCat(ItemID) : save.IsUnlockedPlatform(ItemID);
-        if (!held)
+        var kind = Kind;
+        if (!kind.IsHeld(ItemID))
         {
             locked.SetActive(true);
             video.SetActive(false);
             Black.SetActive(true);
             return;
         }
-        if (!unlocked)
+        if (!kind.IsUnlocked(ItemID))
         {
             locked.SetActive(false);
             video.SetActive(true);
@@ -90,13 +87,12 @@ public sealed class ElementItem : Component
         locked.SetActive(false);
         video.SetActive(false);
         Black.SetActive(false);
-        if (ItemID == (cat ? Common.CAT_FIRST : Common.PLATFORM_FIRST)) return;
-        bool isNew = cat ? save.IsNewCat(ItemID) : save.IsNewPlatform(ItemID);
+        if (ItemID == kind.FirstID) return;
+        bool isNew = kind.IsNew(ItemID);
         newTip.SetActive(isNew);
         if (!isNew) return;
-        var tips = cat ? CatPage.CatTipList : PlatformPage.PlatformTipList;
-        tips.TryAdd(ItemID, newTip);
-        (cat ? PopupItem.TipCat : PopupItem.TipPlatform)?.SetActive(true);
+        kind.Tips.TryAdd(ItemID, newTip);
+        kind.TabTip?.SetActive(true);
     }
 
     public void ShowRedFrame() => use.SetActive(true);
@@ -109,74 +105,39 @@ public sealed class ElementItem : Component
         var catTable = await ResourceStation.LoadJson<CatTable>();
         var platformTable = await ResourceStation.LoadJson<PlatformTable>();
         var localTable = await ResourceStation.LoadJson<LocalizationTable>();
-        var save = PlayerDataSystem.Instance;
-        bool cat = IsCat;
-        bool usable = cat ? save.IsUnlockedCat(ItemID) : save.IsUnlockedPlatform(ItemID);
-        if (!usable)
+        var kind = Kind;
+        if (!kind.IsUnlocked(ItemID))
         {
             ScreenSound.Play(SoundName.UIFuse);
             var detail = await UIStation.Canvas<PopupDetail>();
             detail.Show(ItemID);
             PopupItem.pickGroup?.SetActive(false);
-            if (cat) PopupItem.RecoverCatPage();
-            else PopupItem.RecoverPlatformPage();
+            kind.RecoverPages();
             return;
         }
-        if (cat) PickCat(catTable, localTable);
-        else PickPlatform(platformTable, localTable);
+        if (IsCat) Pick(CatPage.Tab, catTable, localTable);
+        else Pick(PlatformPage.Tab, platformTable, localTable);
     }
 
-    private void PickCat(CatTable catTable, LocalizationTable localTable)
+    /// <summary>A direct pick: the scene shows the item, which becomes current with the one red frame on the page.</summary>
+    private void Pick<TTable, TRow>(CollectionKind<TTable, TRow> kind, TTable table, LocalizationTable localTable)
+        where TTable : ItemTable<TRow>
+        where TRow : struct, iItemRow
     {
-        if (GameSystem.Exists)
+        kind.ShowInScene(ItemID, table);
+        if (PopupItem.catName != null) PopupItem.catName.Value = localTable.LocalizationText(table.LocalName(ItemID));
+        ScreenSound.Play(kind.PickSound);
+        kind.RandomUse?.SetActive(false);
+        kind.MakeCurrent(ItemID);
+        if (ItemID != kind.FirstID)
         {
-            GameSystem.Instance.ChangeCat(ItemID);
-            GameSystem.Instance.AnimatorRecover();
+            newTip.SetActive(kind.IsNew(ItemID));
+            kind.Tips.Remove(ItemID);
         }
-        if (PopupItem.catName != null) PopupItem.catName.Value = localTable.LocalizationText(catTable.CatLocalName(ItemID));
-        ScreenSound.Play(SoundName.ChangeCat);
-        CatPage.randomUse?.SetActive(false);
-        PlayerDataSystem.Instance.ChangeNowCat(ItemID);
-        if (ItemID != Common.CAT_FIRST)
-        {
-            newTip.SetActive(PlayerDataSystem.Instance.IsNewCat(ItemID));
-            CatPage.CatTipList.Remove(ItemID);
-        }
-        // One red frame on the page: the one of the cat now shown.
-        CatPage.CancelCatSelect();
-        CatPage.CatSelect(ItemID);
-        if (CatPage.CatTipList.Count == 0) PopupItem.TipCat?.SetActive(false);
-    }
-
-    private void PickPlatform(PlatformTable platformTable, LocalizationTable localTable)
-    {
-        var row = platformTable[ItemID];
-        if (GameSystem.Exists)
-        {
-            GameSystem.Instance.ChangePlatform(row.Prefab);
-            GameSystem.Instance.RecoverPlatform();
-            GameSystem.Instance.ChangeBackground(ItemID, ParseColor(row.Color1), ParseColor(row.Color2));
-        }
-        if (PopupItem.catName != null) PopupItem.catName.Value = localTable.LocalizationText(platformTable.PlatformLocalName(ItemID));
-        ScreenSound.Play(SoundName.ButtonYes);
-        PlatformPage.randomUse?.SetActive(false);
-        PlayerDataSystem.Instance.ChangeNowPlatform(ItemID);
-        if (ItemID != Common.PLATFORM_FIRST)
-        {
-            newTip.SetActive(PlayerDataSystem.Instance.IsNewPlatform(ItemID));
-            PlatformPage.PlatformTipList.Remove(ItemID);
-        }
-        PlatformPage.CanclePlatformSelect();
-        PlatformPage.PlatformSelect(ItemID);
-        if (PlatformPage.PlatformTipList.Count == 0) PopupItem.TipPlatform?.SetActive(false);
-    }
-
-    /// <summary>After a random pick: the picked item's new marker goes, and the tab marker when no new item is left.</summary>
-    internal static void ClearNew(string id, Dictionary<string, GameObject> tips, ElementItem? element, GameObject? tabTip)
-    {
-        element?.newTip.SetActive(false);
-        tips.Remove(id);
-        if (tips.Count == 0) tabTip?.SetActive(false);
+        // One red frame on the page: the one of the item now shown.
+        kind.CancelSelect();
+        kind.Select(ItemID);
+        if (kind.Tips.Count == 0) kind.TabTip?.SetActive(false);
     }
 
     /// <summary>A table colour "RRGGBB"; a broken one is logged and reads as white.</summary>

@@ -24,53 +24,43 @@ public partial class PopupItem
     public static int PageNumber = 1;
 
     /// <summary>Takes <paramref name="pageNumber"/> cat pages from the pool into the page area.</summary>
-    public static async Task BuildCatPage(int pageNumber)
-    {
-        PageNumber = pageNumber;
-        for (int i = 0; i < pageNumber; i++)
-        {
-            var go = await PoolSystem.Instance.GetGameObject(eBundle.Element, CatPageName, Vector3.Zero, Vector3.One,
-                sFileExtension.Prefab, contentRect);
-            var page = go.GetComponent<CatPage>();
-            if (page != null) CatPageList.Add((page, go));
-        }
-    }
+    public static Task BuildCatPage(int pageNumber) => BuildPages(CatPageList, CatPageName, pageNumber);
 
     /// <summary>Takes <paramref name="pageNumber"/> platform pages from the pool into the page area.</summary>
-    public static async Task BuildPlatformPage(int pageNumber)
+    public static Task BuildPlatformPage(int pageNumber) => BuildPages(PlatformPageList, PlatformPageName, pageNumber);
+
+    public static void RecoverCatPage() => RecoverPages(CatPageList);
+
+    public static void RecoverPlatformPage() => RecoverPages(PlatformPageList);
+
+    /// <summary>Refreshes every element of the shown cat pages.</summary>
+    public static void ShowUnlockedCat() => RefreshPages(CatPageList);
+
+    /// <summary>Refreshes every element of the shown platform pages.</summary>
+    public static void ShowUnlockPlatform() => RefreshPages(PlatformPageList);
+
+    private static async Task BuildPages<TPage>(List<(TPage Page, GameObject Object)> pages, string template, int pageNumber)
+        where TPage : CollectionPage
     {
         PageNumber = pageNumber;
         for (int i = 0; i < pageNumber; i++)
         {
-            var go = await PoolSystem.Instance.GetGameObject(eBundle.Element, PlatformPageName, Vector3.Zero, Vector3.One,
+            var go = await PoolSystem.Instance.GetGameObject(eBundle.Element, template, Vector3.Zero, Vector3.One,
                 sFileExtension.Prefab, contentRect);
-            var page = go.GetComponent<PlatformPage>();
-            if (page != null) PlatformPageList.Add((page, go));
+            var page = go.GetComponent<TPage>();
+            if (page != null) pages.Add((page, go));
         }
     }
 
-    public static void RecoverCatPage()
+    private static void RecoverPages<TPage>(List<(TPage Page, GameObject Object)> pages) where TPage : CollectionPage
     {
-        for (int i = 0; i < CatPageList.Count; i++) PoolSystem.Instance.Recover(CatPageList[i].Object);
-        CatPageList.Clear();
+        for (int i = 0; i < pages.Count; i++) PoolSystem.Instance.Recover(pages[i].Object);
+        pages.Clear();
     }
 
-    public static void RecoverPlatformPage()
+    private static void RefreshPages<TPage>(List<(TPage Page, GameObject Object)> pages) where TPage : CollectionPage
     {
-        for (int i = 0; i < PlatformPageList.Count; i++) PoolSystem.Instance.Recover(PlatformPageList[i].Object);
-        PlatformPageList.Clear();
-    }
-
-    /// <summary>Refreshes every element of the shown cat pages.</summary>
-    public static void ShowUnlockedCat()
-    {
-        for (int i = 0; i < CatPageList.Count; i++) CatPageList[i].Page.Refresh();
-    }
-
-    /// <summary>Refreshes every element of the shown platform pages.</summary>
-    public static void ShowUnlockPlatform()
-    {
-        for (int i = 0; i < PlatformPageList.Count; i++) PlatformPageList[i].Page.Refresh();
+        for (int i = 0; i < pages.Count; i++) pages[i].Page.Refresh();
     }
 
     /// <summary>Forgets the shared references (the popup went away with its scene).</summary>

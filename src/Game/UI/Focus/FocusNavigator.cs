@@ -3,7 +3,6 @@ using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Content.Scenes;
 using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.UI;

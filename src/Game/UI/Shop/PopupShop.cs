@@ -2,9 +2,9 @@ using WhiskerHeights.Engine.Animation;
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.UI;

@@ -1,0 +1,17 @@
+namespace WhiskerHeights.Game.Data;
+
+/// <summary>
+/// A row of the cat or the cat-tree table, as the shared table lookups read it: the item view plus the visual, the
+/// unlock route and the row's position in table order.
+/// </summary>
+public interface iItemRow : iItemData
+{
+    /// <summary>Name of the item's visual asset.</summary>
+    string Prefab { get; }
+
+    /// <summary>Unlock route, an <c>eGetWay</c> value.</summary>
+    int GetWay { get; }
+
+    /// <summary>Zero-based position of the row in table order.</summary>
+    int Index { get; }
+}

@@ -1,0 +1,36 @@
+using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
+
+namespace WhiskerHeights.Game.Play;
+
+/// <summary>The run has failed: the camera zooms out and the cat floats down on its umbrella.</summary>
+public class StageFail : StageState
+{
+    public Cat cat;
+
+    public StageFail(StageManager owner, Cat cat) : base(owner) => this.cat = cat;
+
+    public override eStageState StateNow => eStageState.Fail;
+
+    public override void StateStart()
+    {
+        if (GameSystem.Exists) GameSystem.Instance.GameFail();
+        cat.ChangeMove(Cat.eMove.Parachute);
+        cat.Fail();
+    }
+
+    public override void StateEnd()
+    {
+        var ctrl = StageMgr.platformCtrl;
+        if (ctrl != null)
+        {
+            ctrl.launchNum = 0;
+            ctrl.Clear(ctrl.stackeds);
+            ctrl.Clear(ctrl.movings);
+            ctrl.got_bonus = 0;
+        }
+        StageMgr.Links.Services.ShowInterstitial();
+        bool giftOpen = UIStation.Exists && UIStation.IsOpen(eUI.Gift);
+        if (!giftOpen && GameSystem.Exists) GameSystem.Instance.RateRule();
+    }
+}

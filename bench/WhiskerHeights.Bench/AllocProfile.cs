@@ -43,6 +43,7 @@ internal static class AllocProfile
     /// </summary>
     public static void RunHeadless(int reps)
     {
+        using var listener = new AllocationSampler(between: true);
         for (int r = 0; r < reps; r++)
         {
             var world = new World();
@@ -58,6 +59,11 @@ internal static class AllocProfile
             GC.KeepAlive(new MeasuredFramesEnd[16384]);
             Console.Out.WriteLine(FormattableString.Invariant($"run {r}: {bytes / 6000.0:0.0} bytes per frame"));
         }
+        // The runtime hands its samples over a little late: wait (a few seconds at most) for the last end marker.
+        var waited = Stopwatch.StartNew();
+        while (listener.Ends < reps && waited.Elapsed.TotalSeconds < 5) Thread.SpinWait(1000);
+        Console.Out.WriteLine("sampled types between the markers (bytes, all runs):");
+        foreach (var (type, sampled) in listener.Top(40)) Console.Out.WriteLine(FormattableString.Invariant($"{sampled,12} {type}"));
     }
 
     // Arrays of these (references, 128 KiB) are the markers: each is sure to be sampled.
@@ -84,9 +90,14 @@ internal static class AllocProfile
         end = d - c;
     }
 
-    private sealed class AllocationSampler : EventListener
+    private sealed class AllocationSampler(bool between = false) : EventListener
     {
         private readonly Dictionary<string, long> bytes = new(StringComparer.Ordinal);
+        private bool inside;
+
+        public int Ends { get { lock (bytes) return ends; } }
+
+        private int ends;
 
         protected override void OnEventSourceCreated(EventSource source)
         {
@@ -101,7 +112,17 @@ internal static class AllocProfile
             int ai = e.PayloadNames.IndexOf("AllocationAmount");
             string type = ti >= 0 ? e.Payload[ti]?.ToString() ?? "?" : "?";
             long amount = ai >= 0 ? Convert.ToInt64(e.Payload[ai], System.Globalization.CultureInfo.InvariantCulture) : 0;
-            lock (bytes) bytes[type] = bytes.GetValueOrDefault(type) + amount;
+            lock (bytes)
+            {
+                // With markers, only the samples between a begin and an end marker count.
+                if (between && type.EndsWith(nameof(MeasuredFramesBegin) + "[]", StringComparison.Ordinal)) inside = true;
+                else if (between && type.EndsWith(nameof(MeasuredFramesEnd) + "[]", StringComparison.Ordinal))
+                {
+                    inside = false;
+                    ends++;
+                }
+                else if (!between || inside) bytes[type] = bytes.GetValueOrDefault(type) + amount;
+            }
         }
 
         public void Clear()

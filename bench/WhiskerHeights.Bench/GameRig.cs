@@ -23,6 +23,8 @@ internal static class GameRig
         string data = Path.Combine(Path.GetTempPath(), "wh-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         world.Services.Set<IAudioBackend>(audio);
+        // As the app's host does: the backend's voices and one-shots move on once a frame.
+        world.LateUpdatePhase += () => audio.Update(world.Time.UnscaledDeltaTime);
         world.Services.Set<IScreenInfo>(new ScreenInfo(Screen.Of(world)));
         world.Services.Set<IAppLifetime>(new NoQuit());
         world.Services.Set<IGameServices>(new DeviceGameServices());

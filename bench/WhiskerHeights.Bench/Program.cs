@@ -32,6 +32,10 @@ switch (mode)
         // Screenshots of every screen, for people to look at: tour DIR [LANG] [WIDTHxHEIGHT].
         ScreenTour.Run(args.Length > 1 ? args[1] : "tour", args.Length > 2 ? args[2] : "EN", args.Length > 3 ? args[3] : "540x960");
         return 0;
+    case "tour-run":
+        // One run's moments, numbered in the order they happen: tour-run DIR [LANG] [WIDTHxHEIGHT].
+        ScreenTour.Run(args.Length > 1 ? args[1] : "tour", args.Length > 2 ? args[2] : "EN", args.Length > 3 ? args[3] : "540x960", runOnly: true);
+        return 0;
     case "first-run":
         // How far a new player's first run gets: first-run [GAMES] [LATENESS_MS] [SPREAD_MS].
         Console.Out.WriteLine(JsonSerializer.Serialize(FirstRunBench.Run(
@@ -51,6 +55,10 @@ switch (mode)
             args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 10,
             args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 3)));
         return 0;
+    case "texels":
+        // Screen pixels per texel of the backdrop's pages at several window sizes: texels [WxH ...].
+        Console.Out.Write(TexelBench.Run(args.Length > 1 ? args[1..] : TexelBench.DefaultSizes));
+        return 0;
     case "window":
         Console.Out.WriteLine(JsonSerializer.Serialize(WindowBench.Run()));
         return 0;
@@ -65,7 +73,7 @@ switch (mode)
         Console.Out.WriteLine(JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true }));
         return Budgets.Report(results) ? 0 : 1;
     default:
-        Console.Error.WriteLine("usage: WhiskerHeights.Bench [all [--play-seconds N]|headless|window|startup|play [SECONDS]|bare-window [HOLD_SECONDS]|tour DIR [LANG] [WxH]|first-run [GAMES] [LATENESS_MS] [SPREAD_MS]|windows [SEED]|run-length [SKILL] [GAMES] [RUNS_EACH]]");
+        Console.Error.WriteLine("usage: WhiskerHeights.Bench [all [--play-seconds N]|headless|window|startup|play [SECONDS]|bare-window [HOLD_SECONDS]|tour DIR [LANG] [WxH]|tour-run DIR [LANG] [WxH]|first-run [GAMES] [LATENESS_MS] [SPREAD_MS]|windows [SEED]|run-length [SKILL] [GAMES] [RUNS_EACH]|texels [WxH ...]]");
         return 2;
 }
 

@@ -1,5 +1,6 @@
 using WhiskerHeights.Device;
 using WhiskerHeights.Device.Ads;
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
@@ -18,7 +19,7 @@ namespace WhiskerHeights.Bench;
 /// <c>WhiskerHeights.Bench tour DIR [EN|ZH_TW|ZH_CH|JP] [WIDTHxHEIGHT]</c> (under a display or xvfb-run; 540x960 by
 /// default, other sizes add the size to the file names).
 /// </summary>
-internal sealed class ScreenTour
+internal sealed partial class ScreenTour
 {
     private readonly World world;
     private readonly DesktopBackend backend;
@@ -27,7 +28,7 @@ internal sealed class ScreenTour
     private readonly string prefix;
     private string? pendingShot;
 
-    private ScreenTour(string dir, string lang, int width, int height)
+    private ScreenTour(string dir, string lang, int width, int height, int seed)
     {
         this.dir = dir;
         this.lang = lang;
@@ -36,7 +37,7 @@ internal sealed class ScreenTour
         world = new World();
         var settings = new WindowSettings { TargetFps = 0, Width = width, Height = height };
         backend = DesktopBackend.Start(world, settings, GameRig.ContentDir);
-        GameRig.Start(world, backend.Audio, autoplaySkill: null, seed: 3, language: lang);
+        GameRig.Start(world, backend.Audio, autoplaySkill: null, seed: seed, language: lang);
         world.RenderPhase += () =>
         {
             if (pendingShot == null) return;
@@ -45,7 +46,7 @@ internal sealed class ScreenTour
         };
     }
 
-    public static void Run(string dir, string lang, string size = "540x960")
+    public static void Run(string dir, string lang, string size = "540x960", bool runOnly = false)
     {
         var parts = size.Split('x');
         if (parts.Length != 2 || !int.TryParse(parts[0], out int width) || !int.TryParse(parts[1], out int height)
@@ -53,10 +54,11 @@ internal sealed class ScreenTour
         {
             throw new ArgumentException($"tour: window size \"{size}\" is not WIDTHxHEIGHT (at least 100x100)");
         }
-        var tour = new ScreenTour(dir, lang, width, height);
+        var tour = new ScreenTour(dir, lang, width, height, runOnly ? RunSeed : 3);
         try
         {
-            tour.Walk();
+            if (runOnly) tour.WalkRun();
+            else tour.Walk();
         }
         finally
         {
@@ -166,7 +168,7 @@ internal sealed class ScreenTour
             Shot("options-popup");
             FocusShot("options-popup");
             // Another language chosen: the line under it says when it takes hold; then the choice goes back.
-            var settings = UIStation.Canvas<PopupOption>().GetAwaiter().GetResult().GameObject.GetComponentsInChildren<OptionSettings>()[0];
+            var settings = UIStation.Canvas<PopupOption>().CompletedResult().GameObject.GetComponentsInChildren<OptionSettings>()[0];
             settings.languageRight!.Press();
             Shot("options-language-next-start", 10);
             settings.languageLeft!.Press();
@@ -194,7 +196,7 @@ internal sealed class ScreenTour
         {
             Shot("shop-popup");
             FocusShot("shop-popup");
-            var shopPopup = UIStation.Canvas<PopupShop>().GetAwaiter().GetResult();
+            var shopPopup = UIStation.Canvas<PopupShop>().CompletedResult();
             if (shopPopup.adsBtn.IsInteractable())
             {
                 shopPopup.adsBtn.Press();
@@ -202,7 +204,7 @@ internal sealed class ScreenTour
             }
             ValueSystem.Instance.AddMoney(1_000_000, true);
             Frames(40);
-            var shop = UIStation.Canvas<PopupShop>().GetAwaiter().GetResult();
+            var shop = UIStation.Canvas<PopupShop>().CompletedResult();
             shop.buyBtn.Press();
             if (Until(() => UIStation.IsOpen(eUI.GotItem), 300))
             {
@@ -224,7 +226,7 @@ internal sealed class ScreenTour
         {
             Shot("collection-cats");
             FocusShot("collection-cats");
-            var collection = UIStation.Canvas<PopupItem>().GetAwaiter().GetResult();
+            var collection = UIStation.Canvas<PopupItem>().CompletedResult();
             collection.platform.Press();
             Shot("collection-platforms", 30);
             collection.apparel.Press();

@@ -43,9 +43,13 @@ internal static class WindowProcess
                 return null;
             }
             p.WaitForExit();
+#pragma warning disable RS0030 // The program has exited, so the reads of its two streams are at their ends; the bench has no game thread to block.
             string err = stderr.GetAwaiter().GetResult();
+#pragma warning restore RS0030
             if (p.ExitCode != 0) Console.Error.WriteLine($"{string.Join(' ', command)} exited with {p.ExitCode}: {err.Trim()}");
+#pragma warning disable RS0030 // As above: the program has exited and its output is read to its end.
             return stdout.GetAwaiter().GetResult();
+#pragma warning restore RS0030
         }
         catch (System.ComponentModel.Win32Exception ex)
         {

@@ -36,7 +36,7 @@ public sealed partial class GameSession
         string folder = Path.Combine(Assets.ContentRoot, "TMFont");
         if (!Directory.Exists(folder)) return;
         string table = Path.Combine(Assets.ContentRoot, "Table", TableFactory.FileName(typeof(LocalizationTable)));
-        var language = PlayerPrefsSystem.LanguageFor(LanguageInForce(ChosenLanguageForFonts()));
+        var language = PlayerPrefsSystem.LanguageFor(LanguageInForce(Options.Language == null ? ChosenLanguageForFonts() : null));
         foreach (var path in Directory.EnumerateFiles(folder, "*.asset", SearchOption.AllDirectories))
         {
             if (!FontAsset.IsSdfAsset(path)) continue;
@@ -58,8 +58,9 @@ public sealed partial class GameSession
         {
             return GameSettings.ChosenLanguageQuietly;
         }
-        catch (WhiskerHeights.Device.Storage.KeyValueStoreException ex)
+        catch (Exception ex)
         {
+            // Not lost: the save game's own first read meets the same problem and reports it as always.
             Log.Info($"The fonts start on the device's language: the preferences cannot be read yet ({ex.Message}).");
             return null;
         }

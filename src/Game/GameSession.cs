@@ -10,6 +10,7 @@ using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game;
 
@@ -49,6 +50,9 @@ public sealed partial class GameSession
 
     public AssetStore Assets { get; }
 
+    /// <summary>The store, folder, clock, version and language this session's saves use (made by <see cref="Prepare"/>).</summary>
+    public SaveEnvironment Saves { get; private set; } = new();
+
     /// <summary>What the session counted: runs and stage-state entries.</summary>
     public SessionStats Stats { get; } = new();
 
@@ -76,7 +80,7 @@ public sealed partial class GameSession
     /// <summary>Wires the services and decoders without opening a scene (tests build their own objects then).</summary>
     public void Prepare()
     {
-        World.MakeCurrent();
+        World.TakeOverThread();
         ResetProcessState();
         WireServices();
         RegisterDecoders();
@@ -98,16 +102,14 @@ public sealed partial class GameSession
         World.Services.TryGet<IAppLifetime>()?.FailContent(problem.File, problem.Reason);
     }
 
-    // Statics that live for the process are per session here, so a second session (tests) starts clean.
+    // The singletons and the class-level state the game's design gives them live for the process; a session starts
+    // them afresh, so a second session (tests) starts clean. Everything else a session has is handed over.
     private void ResetProcessState()
     {
-        ResourceStation.ResetCaches();
-        ResourceStation.ResetInstance();
-        PreLoadSystem.Reset();
-        UIStation.ResetCollection();
+        // The station's constructor empties its caches; it loads from this session's world.
+        ResourceStation.Instance = new ResourceStation(World);
         DpiSystem.ResetInstance();
         PlayerDataSystem.ResetInstance();
-        SaveStatus.Reset();
         ValueSystem.ResetInstance();
         GameSystem.Instance = null!;
         UpdateSystem.Instance = null!;
@@ -116,7 +118,6 @@ public sealed partial class GameSession
         PoolSystem.Instance = null!;
         Debugger.Instance = null!;
         Services.DeviceGameServices.ResetAll();
-        SessionStats.Current = Stats;
     }
 
     private void WireServices()
@@ -126,23 +127,29 @@ public sealed partial class GameSession
         if (!World.Services.Has<IGameServices>()) World.Services.Set<IGameServices>(new Services.DeviceGameServices());
         if (!World.Services.Has<IAudioBackend>()) World.Services.Set<IAudioBackend>(new SilentAudioBackend());
         World.Services.Set(this);
+        World.Services.Set(Stats);
+        SingletonMono.Scenes = World.Scenes;
+        Services.DeviceGameServices.HandOver(World);
 
         Common.DelayScheduler = new TimersDelayScheduler(World.Timers);
         CountdownTimer.Registry = new UpdateSystemCountdownRegistry();
         if (Options.Seed is int seed) Common.SetSeed(seed);
 
-        SaveEnvironment.Store = Store;
-        SaveEnvironment.DataFolder = DataFolder;
-        SaveEnvironment.UseDevSaves = Options.DevSaves;
-        SaveEnvironment.Time = Devices.Time;
-        SaveEnvironment.AppVersion = Devices.App.Version;
-        SaveEnvironment.SystemLanguage = () => LanguageInForce(GameSettings.ChosenLanguage);
+        Saves = new SaveEnvironment
+        {
+            Store = Store,
+            DataFolder = DataFolder,
+            UseDevSaves = Options.DevSaves,
+            Time = Devices.Time,
+            AppVersion = Devices.App.Version,
+            SystemLanguage = () => LanguageInForce(GameSettings.ChosenLanguage),
+        };
+        PlayerDataSystem.Instance.Environment = Saves;
 
-        PreLoadSystem.PreloadFailed -= OnPreloadFailed;
-        PreLoadSystem.PreloadFailed += OnPreloadFailed;
-        PreLoadSystem.CheckFailed -= OnCheckFailed;
-        PreLoadSystem.CheckFailed += OnCheckFailed;
-        PreLoadSystem.BeforePreloaded = ValidateTables;
+        var preload = ResourceStation.Instance.PreloadState;
+        preload.PreloadFailed += OnPreloadFailed;
+        preload.CheckFailed += OnCheckFailed;
+        preload.BeforePreloaded = ValidateTables;
     }
 
     /// <summary>--lang wins; else the language the player chose in the options; else the device's.</summary>
@@ -157,15 +164,17 @@ public sealed partial class GameSession
         _ => "EN",
     };
 
+    // A preload of this session's station that ends after a newer session made its own station (tests) is no longer
+    // this session's to report.
     private void OnPreloadFailed(Exception ex)
     {
-        if (!ReferenceEquals(World.Current, World)) return;
+        if (!ReferenceEquals(ResourceStation.Instance.WorldOrNull, World)) return;
         Fail(ContentError.From(ex));
     }
 
     private void OnCheckFailed(int attempts)
     {
-        if (!ReferenceEquals(World.Current, World) || attempts < MaxFailedChecks) return;
+        if (!ReferenceEquals(ResourceStation.Instance.WorldOrNull, World) || attempts < MaxFailedChecks) return;
         Fail(new ContentException(Assets.ContentRoot, "no assets or object templates were found"));
     }
 }

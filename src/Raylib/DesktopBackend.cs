@@ -100,6 +100,26 @@ public sealed class DesktopBackend : IDisposable
         return Renderer.Textures.UploadOneReady() || Fonts.UploadOneReady();
     }
 
+    /// <summary>
+    /// While the game is still loading and nothing is left to upload: draws what was uploaded (pages, fonts, a plain
+    /// quad) once, a pixel large, into the back buffer the first frame clears, so the driver compiles its shaders
+    /// and texture states now instead of in the first frame the player sees.
+    /// </summary>
+    public void WarmUp()
+    {
+        if (window == null) return;
+        int drawn = Renderer.Textures.WarmUp() + Fonts.WarmUp();
+        if (drawn == 0) return;
+        if (!plainWarmed)
+        {
+            plainWarmed = true;
+            RL.DrawRectangle(0, 0, 1, 1, Raylib_cs.Color.White);
+        }
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+    }
+
+    private bool plainWarmed;
+
     /// <summary>Texture pages to have on the GPU before long: they decode on worker threads and upload one a frame.</summary>
     public void UploadSoon(IEnumerable<string> paths) => Renderer.Textures.UploadSoon(paths);
 

@@ -21,7 +21,7 @@ public sealed class EarlyStartTests
         early.Begin();
         Assert.True(early.Wait(10_000), "the worker did not stop at its condition");
         early.Join();
-        world.MakeCurrent();
+        world.TakeOverThread();
 
         Assert.Equal((5L, 5L), (early.Frames, world.Time.FrameCount));
         Assert.NotEqual(Environment.CurrentManagedThreadId, startThread);
@@ -37,7 +37,7 @@ public sealed class EarlyStartTests
 
         early.Begin();
         var ex = Assert.Throws<InvalidDataException>(early.Join);
-        world.MakeCurrent();
+        world.TakeOverThread();
 
         Assert.Equal("table broken", ex.Message);
         Assert.Equal(0, early.Frames);
@@ -51,11 +51,10 @@ public sealed class EarlyStartTests
 
         early.Begin();
         // Let the worker step at least once first: a busy machine may take a while to schedule its thread.
-        var until = DateTime.UtcNow.AddSeconds(20);
-        while (early.Frames == 0 && DateTime.UtcNow < until) Thread.Sleep(5);
+        SpinWait.SpinUntil(() => early.Frames > 0, TimeSpan.FromSeconds(20));
         Assert.False(early.Wait(20), "the worker stopped by itself");
         early.Join();
-        world.MakeCurrent();
+        world.TakeOverThread();
 
         Assert.True(early.IsDone);
         Assert.True(early.Frames > 0);

@@ -72,8 +72,7 @@ public sealed unsafe class FontMemoryTests
     {
         using var fonts = new FontLibrary(Path.Combine(AppContext.BaseDirectory, "content"));
         fonts.PrefetchContentFonts();
-        var deadline = DateTime.UtcNow.AddMinutes(1);
-        while (!fonts.Prefetched.AllDone && DateTime.UtcNow < deadline) Thread.Sleep(10);
+        SpinWait.SpinUntil(() => fonts.Prefetched.AllDone, TimeSpan.FromMinutes(1));
         Assert.True(fonts.Prefetched.AllDone, "the preparations did not finish");
         Assert.True(fonts.Prefetched.Waiting > 0);
 

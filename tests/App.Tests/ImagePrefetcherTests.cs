@@ -85,8 +85,7 @@ public sealed class ImagePrefetcherTests
         Assert.False(waiting);
 
         images.Prefetch(full);
-        var deadline = DateTime.UtcNow.AddMinutes(1);
-        while (!images.IsDecoded(full) && DateTime.UtcNow < deadline) Thread.Sleep(5);
+        SpinWait.SpinUntil(() => images.IsDecoded(full), TimeSpan.FromMinutes(1));
         Assert.True(images.TryTakeDecoded(full, out var image, out waiting));
         try
         {

@@ -100,11 +100,11 @@ public sealed class LiveApp : IDisposable
         y.ToString(System.Globalization.CultureInfo.InvariantCulture), "click", "1");
 
     /// <summary>Moves the pointer to a point of the window and clicks slowly: the button stays down a while.</summary>
-    public void SlowClickAt(int x, int y)
+    public async Task SlowClickAtAsync(int x, int y)
     {
         Xdo("mousemove", "--window", Window, x.ToString(System.Globalization.CultureInfo.InvariantCulture),
             y.ToString(System.Globalization.CultureInfo.InvariantCulture), "mousedown", "1");
-        Thread.Sleep(300);
+        await Task.Delay(300);
         Xdo("mouseup", "1");
     }
 

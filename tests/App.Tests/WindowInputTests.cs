@@ -17,30 +17,30 @@ public sealed class WindowInputTests
     private const int FrameLimit = 3600;
 
     /// <summary>The game in its window, at the main menu, quitting by itself after <see cref="FrameLimit"/> frames.</summary>
-    private LiveApp StartAtMenu(TempDir dir, string report, params string[] more) => StartAtMenu(dir, report, new Dictionary<string, string>(), more);
+    private Task<LiveApp> StartAtMenuAsync(TempDir dir, string report, params string[] more) => StartAtMenuAsync(dir, report, new Dictionary<string, string>(), more);
 
-    private LiveApp StartAtMenu(TempDir dir, string report, IReadOnlyDictionary<string, string> environment, params string[] more)
+    private async Task<LiveApp> StartAtMenuAsync(TempDir dir, string report, IReadOnlyDictionary<string, string> environment, params string[] more)
     {
         var app = LiveApp.Start(xvfb.Display!, environment, ["--frames", $"{FrameLimit}", "--data-dir", dir.Path, "--report", report, .. more]);
         app.WaitForLine(LiveApp.MenuReadyLine);
         // The menu's buttons finish coming in (a loaded machine draws few frames a second).
-        Thread.Sleep(1500);
+        await Task.Delay(1500);
         return app;
     }
 
     private static JsonElement Report(string path) => JsonDocument.Parse(File.ReadAllText(path)).RootElement;
 
     [InputFact]
-    public void A_quick_click_on_start_begins_a_run_a_quick_key_jumps_and_a_quick_escape_then_quits()
+    public async Task A_quick_click_on_start_begins_a_run_a_quick_key_jumps_and_a_quick_escape_then_quits()
     {
         using var dir = new TempDir();
         string report = dir.File("r.json");
-        using var app = StartAtMenu(dir, report);
+        using var app = await StartAtMenuAsync(dir, report);
         app.ClickAt(StartX, StartY);
-        Thread.Sleep(500);
+        await Task.Delay(500);
         // Any key taps in a run: the cat jumps (the stats count it).
         app.Key("a");
-        Thread.Sleep(400);
+        await Task.Delay(400);
         // In the run, the back key with no popup open quits.
         app.Key("Escape");
         var r = app.WaitForExit();
@@ -55,15 +55,15 @@ public sealed class WindowInputTests
     }
 
     [InputFact]
-    public void With_buttons_read_once_a_frame_a_held_click_still_begins_a_run()
+    public async Task With_buttons_read_once_a_frame_a_held_click_still_begins_a_run()
     {
         // The way the buttons are read where their events can't be reached.
         using var dir = new TempDir();
         string report = dir.File("r.json");
-        using var app = StartAtMenu(dir, report, new Dictionary<string, string> { [WhiskerHeights.Raylib.Input.MouseButtonEvents.PerFrameVariable] = "1" });
+        using var app = await StartAtMenuAsync(dir, report, new Dictionary<string, string> { [WhiskerHeights.Raylib.Input.MouseButtonEvents.PerFrameVariable] = "1" });
         Assert.Contains("Mouse buttons are read once a frame, as asked.", app.Output);
-        app.SlowClickAt(StartX, StartY);
-        Thread.Sleep(500);
+        await app.SlowClickAtAsync(StartX, StartY);
+        await Task.Delay(500);
         app.Key("Escape");
         var r = app.WaitForExit();
         Assert.True(r.ExitCode == 0, r.StdErr);
@@ -72,14 +72,14 @@ public sealed class WindowInputTests
     }
 
     [InputFact]
-    public void Escape_closes_the_options_popup_before_it_quits()
+    public async Task Escape_closes_the_options_popup_before_it_quits()
     {
         using var dir = new TempDir();
         string report = dir.File("r.json");
-        using var app = StartAtMenu(dir, report);
+        using var app = await StartAtMenuAsync(dir, report);
         app.ClickAt(OptionsX, OptionsY);
         // The popup is made on first use and scales in.
-        Thread.Sleep(2500);
+        await Task.Delay(2500);
         app.Key("Escape");
         // The first back key only closes the popup: the game is still running a while later.
         Assert.False(app.WaitForExitWithin(2), "Escape quit the game instead of closing the options popup");
@@ -102,43 +102,43 @@ public sealed class WindowInputTests
         throw new Xunit.Sdk.XunitException("xdotool gave no window geometry");
     }
 
-    private static void WaitForGeometry(LiveApp app, (int, int) wanted)
+    private static async Task WaitForGeometryAsync(LiveApp app, (int, int) wanted)
     {
         var until = DateTime.UtcNow.AddSeconds(10);
-        while (Geometry(app) != wanted && DateTime.UtcNow < until) Thread.Sleep(100);
+        while (Geometry(app) != wanted && DateTime.UtcNow < until) await Task.Delay(100);
         Assert.Equal(wanted, Geometry(app));
     }
 
     [InputFact]
-    public void F11_goes_fullscreen_Alt_Enter_comes_back_and_the_next_start_opens_as_it_was_left()
+    public async Task F11_goes_fullscreen_Alt_Enter_comes_back_and_the_next_start_opens_as_it_was_left()
     {
         using var dir = new TempDir();
         string report = dir.File("r.json");
-        using (var app = StartAtMenu(dir, report))
+        using (var app = await StartAtMenuAsync(dir, report))
         {
             Assert.Equal((540, 960), Geometry(app));
             app.Key("F11");
-            WaitForGeometry(app, (1280, 1024));
+            await WaitForGeometryAsync(app, (1280, 1024));
             app.Key("alt+Return");
-            WaitForGeometry(app, (540, 960));
+            await WaitForGeometryAsync(app, (540, 960));
             app.Key("F11");
-            WaitForGeometry(app, (1280, 1024));
+            await WaitForGeometryAsync(app, (1280, 1024));
             app.Key("Escape");
             Assert.Equal(0, app.WaitForExit().ExitCode);
         }
-        using (var again = StartAtMenu(dir, report))
+        using (var again = await StartAtMenuAsync(dir, report))
         {
-            WaitForGeometry(again, (1280, 1024));
+            await WaitForGeometryAsync(again, (1280, 1024));
             // Leaving fullscreen goes back to the window's old size.
             again.Key("F11");
-            WaitForGeometry(again, (540, 960));
+            await WaitForGeometryAsync(again, (540, 960));
             again.Key("Escape");
             Assert.Equal(0, again.WaitForExit().ExitCode);
         }
     }
 
     [InputFact]
-    public void A_stored_window_place_that_does_not_parse_or_fit_gives_the_usual_window_and_a_warning()
+    public async Task A_stored_window_place_that_does_not_parse_or_fit_gives_the_usual_window_and_a_warning()
     {
         using var dir = new TempDir();
         string report = dir.File("r.json");
@@ -153,7 +153,7 @@ public sealed class WindowInputTests
             {
                 store.SetString("WindowPlacement", text);
             }
-            using var app = StartAtMenu(dir, report);
+            using var app = await StartAtMenuAsync(dir, report);
             Assert.Equal((540, 960), Geometry(app));
             Assert.Contains(warning, app.Output);
             app.Key("Escape");

@@ -54,7 +54,12 @@ public sealed class WindowTests
         Assert.True(doc.RootElement.GetProperty("frames").GetInt64() < 3000, "the probe did not end the run");
         Assert.Equal(1, doc.RootElement.GetProperty("stateCounts").GetProperty("MainUI").GetInt32());
         // The frame it stopped on was drawn: the menu is on the screenshot, not a blank window.
-        Assert.True(Png.Read(shot).DistinctColours() > 16, "the last frame is (nearly) one flat colour");
+        var png = Png.Read(shot);
+        Assert.True(png.DistinctColours() > 16, "the last frame is (nearly) one flat colour");
+        // What was drawn at the corner before the first frame, to have it compiled, was cleared away.
+        var (cr, cg, cb, _) = png.Pixel(0, 0);
+        var (r2, g2, b2, _) = png.Pixel(3, 3);
+        Assert.True(Math.Abs(cr - r2) + Math.Abs(cg - g2) + Math.Abs(cb - b2) < 60, $"the corner pixel ({cr},{cg},{cb}) stands out from its neighbour ({r2},{g2},{b2})");
     }
 
     [WindowFact]

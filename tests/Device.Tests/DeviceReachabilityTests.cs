@@ -15,8 +15,8 @@ public sealed class DeviceReachabilityTests
         reachability.Changed += seen.Add;
 
         state = NetworkReachability.ReachableViaLocalAreaNetwork;
-        Task.Run(reachability.Poll).GetAwaiter().GetResult();
-        Task.Run(reachability.Poll).GetAwaiter().GetResult();
+        PollOnAnotherThread(reachability);
+        PollOnAnotherThread(reachability);
         Assert.Equal(NetworkReachability.NotReachable, reachability.Current);
         Assert.Empty(seen);
 
@@ -27,6 +27,13 @@ public sealed class DeviceReachabilityTests
         reachability.Poll();
         world.Context.Drain();
         Assert.Equal([NetworkReachability.ReachableViaLocalAreaNetwork, NetworkReachability.ReachableViaCarrierDataNetwork], seen);
+    }
+
+    private static void PollOnAnotherThread(DesktopReachability reachability)
+    {
+        var poll = new Thread(reachability.Poll);
+        poll.Start();
+        poll.Join();
     }
 
     [Fact]

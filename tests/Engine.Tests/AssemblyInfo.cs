@@ -1,2 +1,2 @@
-// World.Current, the log sinks and the synchronization context are process-wide, so the engine tests run one at a time.
+// The log sinks and the thread's synchronization context are process-wide, so the engine tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

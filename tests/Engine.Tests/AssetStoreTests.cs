@@ -1,4 +1,5 @@
 using WhiskerHeights.Engine.Assets;
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Scene;
 
 namespace WhiskerHeights.Engine.Tests;
@@ -74,7 +75,7 @@ public sealed class AssetStoreTests : IDisposable
     [Fact]
     public void Locators_list_every_file_and_template_by_address()
     {
-        store.RegisterTemplate(Root + "Prefab/Game/Platform.prefab", w => new GameObject("Platform", world: w));
+        store.RegisterTemplate(Root + "Prefab/Game/Platform.prefab", s => new GameObject("Platform", s));
 
         var keys = store.Locators.SelectMany(l => l.Keys).ToList();
 
@@ -132,23 +133,51 @@ public sealed class AssetStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_template_builds_in_its_parents_scene_else_in_the_scene_it_is_given()
+    {
+        var world = new World();
+        var built = new List<WhiskerHeights.Engine.Scene.Scene>();
+        var template = store.RegisterTemplate(Root + "Prefab/Game/Platform.prefab", s =>
+        {
+            built.Add(s);
+            var root = new GameObject("Platform", s);
+            new GameObject("Board", s).Transform.SetParent(root.Transform);
+            return root;
+        });
+        var active = world.Scenes.ActiveScene;
+        var kept = new GameObject("Kept", active);
+        world.Scenes.DontDestroyOnLoad(kept);
+        var other = kept.Scene;
+
+        var loose = template.Instantiate(other);
+        var parented = template.Instantiate(other, new GameObject("Field", active).Transform);
+
+        Assert.NotSame(active, other);
+        Assert.Equal([other, active], built);
+        Assert.Same(other, loose.Scene);
+        Assert.Same(other, loose.Transform.GetChild(0).GameObject.Scene);
+        Assert.Same(active, parented.Scene);
+        Assert.DoesNotContain(loose, active.RootObjects);
+    }
+
+    [Fact]
     public async Task A_template_is_one_object_and_each_instantiation_makes_a_new_tree()
     {
         var world = new World();
         int made = 0;
-        store.RegisterTemplate(Root + "Prefab/Game/Platform.prefab", w =>
+        store.RegisterTemplate(Root + "Prefab/Game/Platform.prefab", s =>
         {
             made++;
-            var root = new GameObject("Platform", world: w);
-            new GameObject("Board", world: w).Transform.SetParent(root.Transform);
+            var root = new GameObject("Platform", s);
+            new GameObject("Board", s).Transform.SetParent(root.Transform);
             return root;
         });
 
         var a = await store.LoadAsync<ObjectTemplate>(Root + "Prefab/Game/Platform.prefab");
         var b = await store.LoadAsync<ObjectTemplate>(Root + "Prefab/Game/Platform.prefab");
         var parent = new GameObject("Field", world: world);
-        var first = a.Instantiate(world, parent.Transform);
-        var second = await store.InstantiateAsync(Root + "Prefab/Game/Platform.prefab", world);
+        var first = a.Instantiate(world.Scenes.ActiveScene, parent.Transform);
+        var second = await store.InstantiateAsync(Root + "Prefab/Game/Platform.prefab", world.Scenes.ActiveScene);
 
         Assert.Same(a, b);
         Assert.Equal("Platform", a.Name);
@@ -196,7 +225,7 @@ public sealed class AssetStoreTests : IDisposable
         Assert.Equal(gameThread, resumedOn);
         var again = asyncStore.LoadAsync<TextAsset>(Root + "Table/Gated.gate");
         Assert.True(again.IsCompletedSuccessfully);
-        Assert.Same(loaded, again.GetAwaiter().GetResult());
+        Assert.Same(loaded, again.CompletedResult());
     }
 
     [Fact]

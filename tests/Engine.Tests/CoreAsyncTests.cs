@@ -1,6 +1,7 @@
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Engine.Timing;
 
 namespace WhiskerHeights.Engine.Tests;
 
@@ -134,6 +135,43 @@ public class CoreAsyncTests
         world.Seconds(0.5);
         Assert.Equal(expectedCalls, calls);
         Assert.Equal(0, world.Timers.ActiveDelays);
+    }
+
+    [Fact]
+    public void A_handle_kept_after_its_delay_fired_cancels_nothing_later()
+    {
+        var world = TestWorld.Make();
+        var calls = new List<string>();
+        var first = world.Timers.Delay(0, () => calls.Add("first"));
+        world.Frames(2);
+        // The next delay may be served by the same kept delay object as the first.
+        var second = world.Timers.Delay(0.1, () => calls.Add("second"));
+        first.Dispose();
+        Assert.NotEqual(first, second);
+        world.Seconds(0.5);
+        Assert.Equal(["first", "second"], calls);
+        second.Dispose();
+        default(TimerHandle).Dispose();
+    }
+
+    [Fact]
+    public void Delays_scheduled_and_fired_in_steady_play_allocate_nothing()
+    {
+        var world = TestWorld.Make();
+        int calls = 0;
+        Action tick = () => calls++;
+        void Round()
+        {
+            world.Timers.Delay(0, tick);
+            world.Timers.Delay(1, tick).Dispose();
+            world.Frames(1);
+        }
+        for (int i = 0; i < 50; i++) Round();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) Round();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(250, calls);
+        Assert.Equal(0, bytes);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public class CoreSceneTests
         Assert.Same(scene, go.Scene);
         Assert.Contains(go, scene.RootObjects);
         Assert.Empty(other.Scenes.ActiveScene.RootObjects);
-        world.MakeCurrent();
+        world.TakeOverThread();
         world.Scenes.LoadScene(1);
         Assert.Equal(!persistent, go.IsDestroyed);
     }

@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Scene;
 
 namespace WhiskerHeights.Engine.Tests;
@@ -24,7 +25,7 @@ public class CoreThreadTests
         {
             try
             {
-                if (takeOver) world!.MakeCurrent();
+                if (takeOver) world!.TakeOverThread();
                 action();
             }
             catch (Exception ex)
@@ -54,7 +55,7 @@ public class CoreThreadTests
         Assert.Null(OnOtherThread(() => Call(world, what), takeOver: true, world: world));
         // Once handed over, the thread that made the world is the one refused, until it takes the world back.
         Assert.Throws<InvalidOperationException>(() => Call(world, what));
-        world.MakeCurrent();
+        world.TakeOverThread();
         Call(world, what);
     }
 
@@ -79,5 +80,31 @@ public class CoreThreadTests
 
         Assert.True(rec.DestroyCancellationToken.IsCancellationRequested);
         Assert.Equal(!askedAfterwards, heard);
+    }
+
+    private sealed class Yielder : Component
+    {
+        public int Resumed;
+
+        protected internal override void Start() => GameTask.Forget(ResumeLater(), "resume later");
+
+        private async Task ResumeLater()
+        {
+            await Task.Yield();
+            Resumed++;
+        }
+    }
+
+    [Fact]
+    public void Awaits_in_a_frame_resume_in_the_world_that_ran_it_when_another_world_on_the_thread_was_made_later()
+    {
+        var first = TestWorld.Make();
+        var yielder = first.Object("a").AddComponent<Yielder>();
+        var second = TestWorld.Make();
+
+        first.Frames(1);
+
+        Assert.Equal(1, yielder.Resumed);
+        Assert.Equal(0, second.Context.Pending);
     }
 }

@@ -84,7 +84,29 @@ public class RenderAtlasTests : IDisposable
         Assert.Equal(largestPage, SpriteAtlas.Parse(Json, dir).Texture.PickPage(100f, window).Scale);
     }
 
+    [Fact]
+    public void A_sprite_on_a_sheet_is_cut_from_the_sheets_own_pages_picked_up_to_its_reach()
+    {
+        var atlas = SpriteAtlas.Parse("""
+            {"name":"BackgroundAtlas","pages":[{"scale":1,"image":"BackgroundAtlas.png","width":8,"height":8}],
+             "sheets":[{"name":"BackgroundAtlas_01","pageReach":2,"pages":[{"scale":1,"image":"Rooms/R.png","width":4,"height":8},
+                {"scale":5,"image":"Rooms/R@5x.png","width":20,"height":40},{"scale":3,"image":"Rooms/R@3x.png","width":12,"height":24}]}],
+             "sprites":[{"name":"UI_Rug01","x":0,"y":0,"w":8,"h":8},{"name":"BG_Platform1_01","x":0,"y":0,"w":4,"h":8,"sheet":0}]}
+            """, dir);
+        var room = atlas.GetSprite("BG_Platform1_01")!;
+        Assert.Same(atlas.Sheets[0], room.Texture);
+        Assert.Same(atlas.Texture, atlas.GetSprite("UI_Rug01")!.Texture);
+        Assert.Equal(Path.Combine(dir, "Rooms", "R@5x.png"), room.Texture.Pages[2].ImagePath);
+        // Drawn 2.6 times its 1x size: the reference window reaches 2 (the 3x page), a window twice as big the 5x.
+        Assert.Equal(3f, room.Texture.PickPage(2.6f, 1f).Scale);
+        Assert.Equal(5f, room.Texture.PickPage(5.2f, 2f).Scale);
+        Assert.Equal(1f, atlas.Texture.PickPage(2.6f, 1f).Scale);
+    }
+
     [Theory]
+    [InlineData("""{"name":"X","pages":[{"scale":1,"image":"x.png","width":4,"height":4}],"sprites":[{"name":"a","x":0,"y":0,"w":1,"h":1,"sheet":0}]}""", "names a sheet the atlas does not have")]
+    [InlineData("""{"name":"X","pages":[{"scale":1,"image":"x.png","width":4,"height":4}],"sheets":[{"name":"S","pageReach":0,"pages":[{"scale":1,"image":"s.png","width":4,"height":4}]}]}""", "page reach 0")]
+    [InlineData("""{"name":"X","pages":[{"scale":1,"image":"x.png","width":4,"height":4}],"sheets":[{"name":"S"}]}""", "no \"pages\"")]
     [InlineData("{", "not valid JSON")]
     [InlineData("[]", "root is not an object")]
     [InlineData("""{"name":"X","pages":[]}""", "no \"pages\"")]

@@ -106,4 +106,23 @@ public class RenderTextTests
         Assert.Equal(new Vector2(0, 3), cmd.Position);
         Assert.Equal("100", cmd.Lines[0]);
     }
+
+    [Fact]
+    public void A_bursts_live_particles_are_drawn_as_its_sprite()
+    {
+        var t = new UITestWorld();
+        new Scene.GameObject("Camera", world: t.World).AddComponent<Camera>();
+        var fx = new Scene.GameObject("Dust", world: t.World);
+        var burst = fx.AddComponent<Animation.ParticleBurst>();
+        burst.Count = 3;
+        burst.SpeedMin = burst.SpeedMax = 0f;
+        burst.Sprite = new Sprite("Dust", new TextureRef("T", "t.png", 8, 8), new RectF(0, 0, 8, 8), new Vector2(0.5f, 0.5f), 80);
+        fx.Transform.Position = new Vector3(1, 2, -7);
+        t.Step();
+        t.Step();
+        var sprites = t.Renderer.Commands<WorldSpriteCommand>();
+        Assert.Equal(3, sprites.Count);
+        Assert.Equal(new Vector2(1, 2), sprites[0].Position);
+        Assert.Equal(-7f, sprites[0].Z);
+    }
 }

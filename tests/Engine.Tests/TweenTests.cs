@@ -6,7 +6,7 @@ using WhiskerHeights.Engine.Tweening;
 
 namespace WhiskerHeights.Engine.Tests;
 
-public class TweenTests
+public partial class TweenTests
 {
     private sealed class Tint : Component, IColorTarget
     {
@@ -52,9 +52,9 @@ public class TweenTests
         var other = Color.White;
         go.Transform.TweenScale(2.5f, 0.3f);
         go.Transform.TweenLocalRotateZ(90f, 0.3f);
-        Tweens.To(() => size, v => size = v, 17.5f, 0.3f);
+        Tweens.To(world, () => size, v => size = v, 17.5f, 0.3f);
         tint.TweenAlpha(0.25f, 0.3f);
-        Tweens.ToColor(() => other, c => other = c, new Color(0.2f, 0.4f, 0.6f, 0.8f), 0.3f);
+        Tweens.ToColor(world, () => other, c => other = c, new Color(0.2f, 0.4f, 0.6f, 0.8f), 0.3f);
 
         world.Seconds(0.4);
 
@@ -83,7 +83,7 @@ public class TweenTests
     {
         var world = TestWorld.Make();
         float v = 0f;
-        Tweens.To(() => v, x => v = x, 1f, 1f).SetEase(ease);
+        Tweens.To(world, () => v, x => v = x, 1f, 1f).SetEase(ease);
         world.Frames(25, 0.02);
         Assert.Equal(expected, v, 3);
     }
@@ -112,7 +112,7 @@ public class TweenTests
     {
         var world = TestWorld.Make();
         float v = 0f;
-        Tweens.To(() => v, x => v = x, 1f, 1f);
+        Tweens.To(world, () => v, x => v = x, 1f, 1f);
         world.Frames(25, 0.02);
         Assert.Equal(0.75f, v, 4);
     }
@@ -124,7 +124,7 @@ public class TweenTests
     {
         var world = TestWorld.Make();
         float v = 0f;
-        Tweens.To(() => v, x => v = x, 10f, 1f).SetEase(AnimationCurve.Linear(0, 0, 2, 1));
+        Tweens.To(world, () => v, x => v = x, 10f, 1f).SetEase(AnimationCurve.Linear(0, 0, 2, 1));
         world.Frames((int)Math.Round(at / 0.02), 0.02);
         Assert.Equal(expected * 10f, v, 3);
     }
@@ -135,7 +135,7 @@ public class TweenTests
         var world = TestWorld.Make();
         float v = 0f;
         var pop = new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.7f, 1.2f), new Keyframe(1, 1));
-        Tweens.To(() => v, x => v = x, 1f, 1f).SetEase(pop);
+        Tweens.To(world, () => v, x => v = x, 1f, 1f).SetEase(pop);
         world.Frames(35, 0.02);
         Assert.Equal(1.2f, v, 3);
         world.Frames(20, 0.02);
@@ -148,11 +148,11 @@ public class TweenTests
         var world = TestWorld.Make();
         var go = world.Object("o");
         int completes = 0, kills = 0;
-        Tween? tween = null;
+        Tween tween = default;
         tween = go.Transform.TweenMoveX(5f, 0.2f).OnComplete(() =>
         {
             completes++;
-            tween!.Kill();
+            tween.Kill();
             tween.Kill(complete: true);
             go.Transform.KillTweens();
         }).OnKill(() => kills++);
@@ -174,10 +174,10 @@ public class TweenTests
         var world = TestWorld.Make();
         var go = world.Object("o");
         int completes = 0;
-        Tween? tween = null;
+        Tween tween = default;
         tween = go.Transform.TweenMoveX(5f, 1f).SetEase(Ease.Linear).OnComplete(() => completes++).OnUpdate(() =>
         {
-            if (go.Transform.Position.X >= 1f) tween!.Kill(complete);
+            if (go.Transform.Position.X >= 1f) tween.Kill(complete);
         });
         world.Frames(60);
 
@@ -232,7 +232,7 @@ public class TweenTests
     {
         var world = TestWorld.Make();
         float v = 0f;
-        var tween = Tweens.To(() => v, x => v = x, 1f, 0.5f);
+        var tween = Tweens.To(world, () => v, x => v = x, 1f, 0.5f);
         world.Frames(6);
         tween.Pause();
         float held = v;
@@ -265,8 +265,8 @@ public class TweenTests
         var world = TestWorld.Make();
         world.Time.TimeScale = 0f;
         float scaled = 0f, unscaled = 0f;
-        Tweens.To(() => scaled, x => scaled = x, 1f, 0.5f);
-        Tweens.To(() => unscaled, x => unscaled = x, 1f, 0.5f).SetUpdate(true);
+        Tweens.To(world, () => scaled, x => scaled = x, 1f, 0.5f);
+        Tweens.To(world, () => unscaled, x => unscaled = x, 1f, 0.5f).SetUpdate(true);
         world.Seconds(0.6);
         Assert.Equal(0f, scaled);
         Assert.Equal(1f, unscaled);
@@ -281,7 +281,7 @@ public class TweenTests
         var world = TestWorld.Make();
         float v = 0f;
         int completes = 0;
-        var tween = Tweens.To(() => v, x => v = x, 1f, 0.2f).SetLoops(loops, type).OnComplete(() => completes++);
+        var tween = Tweens.To(world, () => v, x => v = x, 1f, 0.2f).SetLoops(loops, type).OnComplete(() => completes++);
         world.Seconds(0.2 * loops - 0.05);
         Assert.True(tween.IsActive);
         world.Seconds(0.1);
@@ -310,8 +310,8 @@ public class TweenTests
         using var log = new LogScope();
         var world = TestWorld.Make();
         float ok = 0f, bad = 0f;
-        Tweens.To(() => bad, x => bad = x, 1f, 0.2f).OnUpdate(() => throw new InvalidOperationException("broken tween"));
-        Tweens.To(() => ok, x => ok = x, 1f, 0.2f);
+        Tweens.To(world, () => bad, x => bad = x, 1f, 0.2f).OnUpdate(() => throw new InvalidOperationException("broken tween"));
+        Tweens.To(world, () => ok, x => ok = x, 1f, 0.2f);
         world.Seconds(0.3);
         Assert.Equal(1f, ok);
         Assert.Single(log.Sink.Lines, l => l.Message.Contains("broken tween"));
@@ -322,7 +322,7 @@ public class TweenTests
     {
         var world = TestWorld.Make();
         float v = 0f;
-        var tween = Tweens.To(() => v, x => v = x, 1f, 0.2f);
+        var tween = Tweens.To(world, () => v, x => v = x, 1f, 0.2f);
         var wait = tween.WaitForCompletion();
         world.Seconds(0.1);
         Assert.False(wait.IsCompleted);

@@ -40,7 +40,7 @@ internal sealed class UITestWorld
     /// <summary>A root canvas scaled from 540 x 960 (width matched by default).</summary>
     public Canvas MakeCanvas(string name = "Canvas", int sortOrder = 0, float match = 0f)
     {
-        var go = new GameObject(name, new RectTransform(), World);
+        var go = new GameObject(name, World, new RectTransform());
         var canvas = go.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
         var scaler = go.AddComponent<CanvasScaler>();
@@ -53,7 +53,7 @@ internal sealed class UITestWorld
     public RectTransform MakeRect(string name, Transform parent, float w, float h, float x = 0, float y = 0)
     {
         var rt = new RectTransform(w, h);
-        var go = new GameObject(name, rt, World);
+        var go = new GameObject(name, World, rt);
         rt.SetParent(parent, worldPositionStays: false);
         rt.AnchoredPosition = new Vector2(x, y);
         return rt;

@@ -37,11 +37,13 @@ public static class ArtBuilder
         atlases.Add(item);
 
         var bg = new AtlasPacker("BackgroundAtlas");
-        bg.AddRange(Backgrounds.All());
+        bg.AddRange(Backgrounds.Rugs());
+        foreach (var sheet in Backgrounds.RoomSheets()) bg.AddSheet(sheet);
         atlases.Add(bg);
 
-        // The wall that carries the room on at the sides of a wide window: its own small atlas, drawn only there.
-        var wide = new AtlasPacker("WideAtlas");
+        // The wall that carries the room on at the sides of a wide window: its own small atlas, drawn only there,
+        // up to a 3x page for full HD windows, where it spans the view's height at the room's scale.
+        var wide = new AtlasPacker("WideAtlas") { Scales = [1, 2, 3] };
         wide.Add(Backgrounds.Side());
         atlases.Add(wide);
 

@@ -5,16 +5,37 @@ using SkiaSharp;
 namespace WhiskerHeights.ContentBuilder;
 
 /// <summary>
-/// Packs sprites into one page per scale (1x and an exact 2x copy of the layout), renders both pages
-/// from the vector drawing routines, and writes the .spriteatlas JSON beside the PNG pages.
+/// Packs sprites into one page per scale (1x and exact copies of the layout at each larger scale), renders every
+/// page from the vector drawing routines at its own resolution, and writes the .spriteatlas JSON beside the PNG
+/// pages. An atlas may carry sheets: packers of their own whose pictures are large and show one at a time (a
+/// room and its floor), written to a folder of their own and named in the atlas's JSON.
 /// </summary>
 public sealed class AtlasPacker(string name, int pageWidth = 1024, int maxHeight = 1024)
 {
     private const int Padding = 2;
     private readonly List<SpriteDef> sprites = [];
     private readonly Dictionary<string, (int X, int Y)> placed = [];
+    private readonly List<AtlasPacker> sheets = [];
 
     public string Name { get; } = name;
+
+    /// <summary>The page scales written (1 first).</summary>
+    public int[] Scales { get; init; } = [1, 2];
+
+    /// <summary>How far above the window's scale the game may pick these pages (see the game's texture pages).</summary>
+    public float PageReach { get; init; } = 1f;
+
+    /// <summary>The folder, under the atlas folder, the pages are written to ("" for beside the JSON).</summary>
+    public string Folder { get; init; } = "";
+
+    public IReadOnlyList<AtlasPacker> Sheets => sheets;
+
+    /// <summary>Adds a sheet: its sprites belong to this atlas, cut from the sheet's own pages.</summary>
+    public void AddSheet(AtlasPacker sheet) => sheets.Add(sheet);
+
+    /// <summary>A page's file name, relative to the atlas folder.</summary>
+    public string PageFile(int scale) =>
+        (Folder.Length > 0 ? Folder + "/" : "") + Name + (scale == 1 ? "" : $"@{scale}x") + ".png";
     public IReadOnlyList<SpriteDef> Sprites => sprites;
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -72,7 +93,7 @@ public sealed class AtlasPacker(string name, int pageWidth = 1024, int maxHeight
 
     public (int X, int Y) PlaceOf(string sprite) => placed[sprite];
 
-    /// <summary>Renders the page at the given scale (1 or 2).</summary>
+    /// <summary>Renders the page at the given scale.</summary>
     public SKBitmap Render(int scale)
     {
         var bmp = new SKBitmap(new SKImageInfo(Width * scale, Height * scale, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -89,43 +110,100 @@ public sealed class AtlasPacker(string name, int pageWidth = 1024, int maxHeight
             canvas.Restore();
         }
         canvas.Flush();
+        foreach (var s in sprites)
+        {
+            if (!s.Tiles) continue;
+            var (px, py) = placed[s.Name];
+            Extrude(bmp, px * scale, py * scale, s.W * scale, s.H * scale, Padding / 2 * scale);
+        }
         return bmp;
+    }
+
+    /// <summary>
+    /// Repeats a tile's edge pixels out into the padding around it (half the padding, the other half is the
+    /// neighbour's), so a filtered draw of the tile's edge blends with its own colour, not with the clear page:
+    /// tiles laid edge to edge then meet without a dark line.
+    /// </summary>
+    private static void Extrude(SKBitmap bmp, int x0, int y0, int w, int h, int pad)
+    {
+        void Set(int x, int y, SKColor c)
+        {
+            if (x >= 0 && y >= 0 && x < bmp.Width && y < bmp.Height) bmp.SetPixel(x, y, c);
+        }
+        for (int x = x0; x < x0 + w; x++)
+        {
+            var top = bmp.GetPixel(x, y0);
+            var bottom = bmp.GetPixel(x, y0 + h - 1);
+            for (int p = 1; p <= pad; p++)
+            {
+                Set(x, y0 - p, top);
+                Set(x, y0 + h - 1 + p, bottom);
+            }
+        }
+        for (int y = Math.Max(0, y0 - pad); y < Math.Min(bmp.Height, y0 + h + pad); y++)
+        {
+            var left = bmp.GetPixel(x0, y);
+            var right = bmp.GetPixel(x0 + w - 1, y);
+            for (int p = 1; p <= pad; p++)
+            {
+                Set(x0 - p, y, left);
+                Set(x0 + w - 1 + p, y, right);
+            }
+        }
     }
 
     public void Write(string atlasDir, string previewDir)
     {
-        Pack();
         Directory.CreateDirectory(atlasDir);
-        using (var p1 = Render(1))
+        foreach (var packer in sheets.Prepend(this))
         {
-            Png.SaveQuantized(p1, Path.Combine(atlasDir, Name + ".png"));
-        }
-        using (var p2 = Render(2))
-        {
-            Png.SaveQuantized(p2, Path.Combine(atlasDir, Name + "@2x.png"));
-            Directory.CreateDirectory(previewDir);
-            Png.SavePreview(p2, Path.Combine(previewDir, Name + ".png"));
+            packer.Pack();
+            foreach (int scale in packer.Scales)
+            {
+                using var page = packer.Render(scale);
+                Png.SaveQuantized(page, Path.Combine(atlasDir, packer.PageFile(scale)));
+                if (scale != 2 || packer != this) continue;
+                Directory.CreateDirectory(previewDir);
+                Png.SavePreview(page, Path.Combine(previewDir, Name + ".png"));
+            }
         }
         File.WriteAllText(Path.Combine(atlasDir, Name + ".spriteatlas"), Json(), new UTF8Encoding(false));
-        Console.WriteLine($"  {Name}: {sprites.Count} sprites, page {Width}x{Height} (2x {Width * 2}x{Height * 2})");
+        Console.WriteLine($"  {Name}: {sprites.Count + sheets.Sum(sh => sh.sprites.Count)} sprites, page {Width}x{Height}, "
+            + $"scales {string.Join(",", Scales)}{(sheets.Count > 0 ? $", {sheets.Count} sheets" : "")}");
+    }
+
+    private string Pages()
+    {
+        var inv = CultureInfo.InvariantCulture;
+        return string.Join(",", Scales.Select(k =>
+            string.Create(inv, $"{{\"scale\":{k},\"image\":\"{PageFile(k)}\",\"width\":{Width * k},\"height\":{Height * k}}}")));
     }
 
     private string Json()
     {
         var inv = CultureInfo.InvariantCulture;
         var sb = new StringBuilder();
-        sb.Append("{\"name\":\"").Append(Name).Append("\",\"pages\":[");
-        sb.Append(inv, $"{{\"scale\":1,\"image\":\"{Name}.png\",\"width\":{Width},\"height\":{Height}}},");
-        sb.Append(inv, $"{{\"scale\":2,\"image\":\"{Name}@2x.png\",\"width\":{Width * 2},\"height\":{Height * 2}}}");
-        sb.Append("],\"sprites\":[\n");
-        for (int i = 0; i < sprites.Count; i++)
+        sb.Append("{\"name\":\"").Append(Name).Append("\",\"pages\":[").Append(Pages()).Append(']');
+        if (sheets.Count > 0)
         {
-            var s = sprites[i];
-            var (x, y) = placed[s.Name];
+            sb.Append(",\"sheets\":[\n");
+            sb.Append(string.Join(",\n", sheets.Select(sh =>
+                string.Create(inv, $"{{\"name\":\"{sh.Name}\",\"pageReach\":{Num(sh.PageReach)},\"pages\":[{sh.Pages()}]}}"))));
+            sb.Append("\n]");
+        }
+        sb.Append(",\"sprites\":[\n");
+        var all = sprites.Select(sp => (Packer: this, Sprite: sp, Sheet: -1))
+            .Concat(sheets.SelectMany((sh, i) => sh.sprites.Select(sp => (Packer: sh, Sprite: sp, Sheet: i)))).ToList();
+        for (int i = 0; i < all.Count; i++)
+        {
+            var (packer, s, sheet) = all[i];
+            var (x, y) = packer.placed[s.Name];
             sb.Append(inv, $"{{\"name\":\"{s.Name}\",\"x\":{x},\"y\":{y},\"w\":{s.W},\"h\":{s.H},");
             sb.Append(inv, $"\"pivotX\":{Num(s.PivotX)},\"pivotY\":{Num(s.PivotY)},\"ppu\":{Num(s.Ppu)},");
-            sb.Append(inv, $"\"border\":[{s.Border[0]},{s.Border[1]},{s.Border[2]},{s.Border[3]}]}}");
-            sb.Append(i + 1 < sprites.Count ? ",\n" : "\n");
+            sb.Append(inv, $"\"border\":[{s.Border[0]},{s.Border[1]},{s.Border[2]},{s.Border[3]}]");
+            if (sheet >= 0) sb.Append(inv, $",\"sheet\":{sheet}");
+            sb.Append('}');
+            sb.Append(i + 1 < all.Count ? ",\n" : "\n");
         }
         sb.Append("]}\n");
         return sb.ToString();

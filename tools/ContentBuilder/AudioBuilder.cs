@@ -57,7 +57,9 @@ public static class AudioBuilder
             var errTask = p.StandardError.ReadToEndAsync();
             var outText = p.StandardOutput.ReadToEnd();
             p.WaitForExit();
+#pragma warning disable RS0030 // The encoder has exited, so its error stream is at its end; the builder has no game thread to block.
             var err = errTask.GetAwaiter().GetResult();
+#pragma warning restore RS0030
             if (echo && outText.Length > 0)
             {
                 Console.Write(outText);

@@ -56,7 +56,7 @@ public static class ScenePreview
     /// <summary>Floor pieces side by side, drawn in their own pixels with the top centre at world y.</summary>
     private static void Floor(SKCanvas c, float y, int skin)
     {
-        float scale = PxPerUnit / Backgrounds.FloorPpu;
+        float scale = PxPerUnit / Backgrounds.FloorDrawingPpu;
         for (int i = -2; i <= 1; i++)
         {
             c.Save();

@@ -11,6 +11,9 @@ public sealed record SpriteDef(string Name, int W, int H, float PivotX, float Pi
 {
     public static readonly int[] NoBorder = [0, 0, 0, 0];
 
+    /// <summary>Laid edge to edge in the game (a wall, a floor): its edge pixels are repeated into the padding.</summary>
+    public bool Tiles { get; init; }
+
     /// <summary>A UI sprite (1 px = 1 canvas unit), centred pivot.</summary>
     public static SpriteDef Ui(string name, int w, int h, Action<SKCanvas> draw, int[]? border = null) =>
         new(name, w, h, 0.5f, 0.5f, 1f, border ?? NoBorder, draw);

@@ -12,7 +12,9 @@ internal sealed class DeferredKeyValueStore(Task<HealingKeyValueStore> opening) 
 {
     private HealingKeyValueStore? store;
 
+#pragma warning disable RS0030 // The database opens on another thread; its first use waits for the open and throws its failure: that is this store's job.
     private HealingKeyValueStore Store => store ??= opening.GetAwaiter().GetResult();
+#pragma warning restore RS0030
 
     /// <summary>Waits for the open and throws its failure, if it failed.</summary>
     public void ThrowIfFailed() => _ = Store;

@@ -66,7 +66,7 @@ internal sealed class EarlyStart
     {
         try
         {
-            world.MakeCurrent();
+            world.TakeOverThread();
             start();
             double last = clock.Seconds;
             while (!stopRequested && !shouldStop())
@@ -80,7 +80,9 @@ internal sealed class EarlyStart
                 // between them, as a thousand empty frames would only use up a frame limit. A few quick frames in a
                 // row are the game stepping through its start, one frame at a time.
                 if (clock.Seconds - now >= MinFrameSeconds) quickFrames = 0;
+#pragma warning disable RS0030 // The start-up worker, not the game thread, rests a millisecond while loading waits on other threads.
                 else if (++quickFrames > QuickFramesBeforeWaiting) Thread.Sleep(1);
+#pragma warning restore RS0030
             }
         }
         catch (Exception ex)

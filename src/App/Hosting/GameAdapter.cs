@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using WhiskerHeights.App.Reporting;
 using WhiskerHeights.Engine.Assets;
 using WhiskerHeights.Device;
@@ -18,16 +19,51 @@ namespace WhiskerHeights.App.Hosting;
 public sealed class GameAdapter : IGameSession
 {
     private GameSession? game;
+    private Task<(TimeSpan Took, ExceptionDispatchInfo? Failure)>? checking;
+    private string? checkingDir;
+
+    public void BeginChecking(GameOptions options)
+    {
+        string content = checkingDir = options.ContentDir;
+        // What the check finds is thrown by Start, on the thread that starts the game, as if it had run there.
+        checking = Task.Run(() =>
+        {
+            long began = System.Diagnostics.Stopwatch.GetTimestamp();
+            try
+            {
+                ContentCheck.Run(content);
+                return (System.Diagnostics.Stopwatch.GetElapsedTime(began), (ExceptionDispatchInfo?)null);
+            }
+            catch (Exception ex)
+            {
+                return (System.Diagnostics.Stopwatch.GetElapsedTime(began), ExceptionDispatchInfo.Capture(ex));
+            }
+        });
+    }
 
     public void Start(World world, GameOptions options)
     {
         world.Services.Set<IScreenInfo>(new ScreenInfo(Screen.Of(world)));
         world.Services.Set<IGameServices>(new DeviceGameServices());
         // Everything the game will read is checked first, so nothing broken reaches a decoder or a screen.
-        long began = System.Diagnostics.Stopwatch.GetTimestamp();
-        ContentCheck.Run(options.ContentDir);
-        Engine.Logging.Log.Info(FormattableString.Invariant(
-            $"Content checked in {System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds:0.0} ms."));
+        TimeSpan took;
+        if (checking != null && options.ContentDir == checkingDir)
+        {
+#pragma warning disable RS0030 // The start waits for the content check it began beside the window: nothing may load before the check passes.
+            var (checkedIn, failure) = checking.GetAwaiter().GetResult();
+#pragma warning restore RS0030
+            checking = null;
+            failure?.Throw();
+            took = checkedIn;
+        }
+        else
+        {
+            long began = System.Diagnostics.Stopwatch.GetTimestamp();
+            ContentCheck.Run(options.ContentDir);
+            took = System.Diagnostics.Stopwatch.GetElapsedTime(began);
+        }
+        checking = null;
+        Engine.Logging.Log.Info(FormattableString.Invariant($"Content checked in {took.TotalMilliseconds:0.0} ms."));
         game = new GameSession(world, world.Services.Get<DeviceServices>(), world.Services.Get<IKeyValueStore>(),
             options.DataDir!, options, world.Services.Get<AssetStore>());
         game.Start();

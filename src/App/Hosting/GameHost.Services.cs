@@ -95,7 +95,9 @@ public sealed partial class GameHost
     {
         var t = task;
         task = null;
+#pragma warning disable RS0030 // Start-up cannot go on without the service: the host waits for its open, and its failure is thrown here.
         return t?.GetAwaiter().GetResult();
+#pragma warning restore RS0030
     }
 
     private static void CloseUnclaimed<T>(ref Task<T>? task) where T : class, IDisposable
@@ -103,7 +105,9 @@ public sealed partial class GameHost
         var t = task;
         task = null;
         if (t == null) return;
+#pragma warning disable RS0030 // At shutdown a service still opening is waited for, so that it can be closed.
         try { t.GetAwaiter().GetResult().Dispose(); }
+#pragma warning restore RS0030
         catch (Exception ex) { Engine.Logging.Log.Exception(ex, $"Opening the {typeof(T).Name}"); }
     }
 

@@ -159,16 +159,17 @@ public sealed partial class GameHost
         bool started = false;
         try
         {
+            session = createSession();
+            // The content check needs nothing else and takes a while: it runs beside everything up to the session's start.
+            session.BeginChecking(ctx);
             if (options.Headless)
             {
                 BeginOpeningServices(world, ctx);
                 driver = MakeHeadlessDriver(world);
-                session = createSession();
                 StartSession(world, ctx, session);
             }
             else
             {
-                session = createSession();
                 (driver, backend, frames) = StartInWindow(world, ctx, session);
             }
             started = true;
@@ -303,7 +304,10 @@ public sealed partial class GameHost
             double giveUp = clock.Seconds + MaxHiddenLoadSeconds;
             while (!early.IsDone && clock.Seconds < giveUp)
             {
-                if (!backend.UploadOneReady()) early.Wait(1);
+                if (backend.UploadOneReady()) continue;
+                // Nothing left to upload for now: what is uploaded is drawn once, so the first frame does not compile it.
+                backend.WarmUp();
+                early.Wait(1);
             }
             joining = true;
             early.Join();
@@ -321,7 +325,7 @@ public sealed partial class GameHost
             backend.Dispose();
             throw;
         }
-        world.MakeCurrent();
+        world.TakeOverThread();
         backend.Attach();
         if (deferredStore != null) RestorePlacement(backend, deferredStore);
         // The other screens' pages decode while the player looks at the menu; the popups' atlases go on to the GPU
@@ -334,7 +338,10 @@ public sealed partial class GameHost
     /// <summary>How long an open window waits for the game to finish loading before it draws the loading screen.</summary>
     private const double MaxHiddenLoadSeconds = 0.25;
 
-    /// <summary>The sprite atlas pages in the content, which the first frames draw from.</summary>
+    /// <summary>
+    /// The sprite atlas pages in the content, which the first frames draw from. The rooms' sheets (in a folder
+    /// below) are left out: only the room on show is ever drawn, and its page decodes when it is.
+    /// </summary>
     private static string[] AtlasPages(string contentDir)
     {
         string dir = Path.Combine(contentDir, "Atlas");
@@ -397,7 +404,6 @@ public sealed partial class GameHost
         bool paced = session?.IsInteractive ?? true;
         driver.SetPaced(paced);
         bool settled = options.Headless;
-        if (!settled && paced) settled = SettleHeap();
         while (!lifetime.QuitRequested)
         {
             if (!paced && (session?.IsInteractive ?? true))
@@ -409,11 +415,10 @@ public sealed partial class GameHost
             if (start == FrameStart.Stop) break;
             world.Step(driver.FrameDelta());
             frames++;
-            if (!settled && (session?.IsInteractive ?? true)) settled = SettleHeap();
+            bool interactive = session?.IsInteractive ?? true;
             bool probed = probe && (session?.IsInteractive ?? false);
             bool last = start == FrameStart.RunLast || lifetime.QuitRequested || LimitReached(world, frames) || probed;
             driver.EndFrame(frames, last);
-            if (frameProbe != null && paced && (session?.IsInteractive ?? true)) frameProbe.FramePresented();
             if (probed)
             {
                 // The first interactive frame is on the screen now.
@@ -421,6 +426,9 @@ public sealed partial class GameHost
                 Console.Out.WriteLine(FormattableString.Invariant($"startup-ms={(DateTime.UtcNow - began).TotalMilliseconds:0.0}"));
                 lifetime.RequestQuit();
             }
+            // Once the menu is on the screen, before its frames are watched.
+            if (!settled && interactive && !last) settled = SettleHeap();
+            if (frameProbe != null && paced && interactive) frameProbe.FramePresented();
             if (last) break;
         }
         if (frameProbe != null) Console.Out.WriteLine(frameProbe.Summary());
@@ -428,9 +436,10 @@ public sealed partial class GameHost
     }
 
     /// <summary>
-    /// Collects the start's garbage (parsed tables, decoded data, scene building) once, before the first
-    /// interactive frame is shown: what the start keeps is compacted into the oldest generation, and play begins
-    /// with an empty young heap, so its own little garbage never brings an older collection during a session.
+    /// Collects the start's garbage (parsed tables, decoded data, scene building) once, right after the first
+    /// interactive frame is shown (so the menu does not wait for it): what the start keeps is compacted into the
+    /// oldest generation, and play begins with an empty young heap, so its own little garbage never brings an older
+    /// collection during a session.
     /// </summary>
     private static bool SettleHeap()
     {

@@ -19,6 +19,13 @@ public interface IGameSession
     /// </summary>
     void Start(World world, GameOptions options);
 
+    /// <summary>
+    /// Optionally starts, on another thread, the part of <see cref="Start"/> that needs nothing but the content folder
+    /// (the content check), so it runs while the host opens its window and services. <see cref="Start"/> then waits for
+    /// it and throws what it found.
+    /// </summary>
+    void BeginChecking(GameOptions options) { }
+
     /// <summary>Adds the game's numbers: runs, best, coins, gems, progress, cats, platforms, state counts.</summary>
     void FillReport(Report report);
 

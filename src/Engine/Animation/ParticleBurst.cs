@@ -1,5 +1,6 @@
 using System.Numerics;
 using WhiskerHeights.Engine.Mathx;
+using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 
 namespace WhiskerHeights.Engine.Animation;
@@ -11,7 +12,7 @@ namespace WhiskerHeights.Engine.Animation;
 /// raises <see cref="Stopped"/>. The particles live in one array that is reused, so a running burst allocates nothing.
 /// Random numbers come from <see cref="Random"/>, else a <see cref="System.Random"/> service of the world, else the shared one.
 /// </summary>
-public sealed class ParticleBurst : Component
+public sealed class ParticleBurst : Component, IWorldDrawable
 {
     private Particle[] particles = Array.Empty<Particle>();
     private int alive;
@@ -102,6 +103,7 @@ public sealed class ParticleBurst : Component
     {
         system = AnimationSystem.For(World);
         system.Add(this);
+        WorldDrawables.Register(this);
         if (PlayOnEnable) Play();
     }
 
@@ -109,6 +111,33 @@ public sealed class ParticleBurst : Component
     {
         Clear();
         system?.Remove(this);
+        WorldDrawables.Unregister(this);
+    }
+
+    /// <summary>Each live particle as a quad of <see cref="Sprite"/>, at the emitter's depth and sorting order.</summary>
+    public void CollectDraws(DrawList list)
+    {
+        if (alive == 0 || Sprite is not Sprite sprite) return;
+        var at = Transform.Position;
+        var offset = SimulateInWorldSpace ? Vector2.Zero : new Vector2(at.X, at.Y);
+        var size = sprite.WorldSize;
+        for (int i = 0; i < alive; i++)
+        {
+            ref readonly var p = ref particles[i];
+            if (p.Color.A <= 0f || p.Scale <= 0f) continue;
+            list.AddWorldSprite(new WorldSpriteCommand
+            {
+                Texture = sprite.Texture,
+                Source = sprite.Rect,
+                Position = p.Position + offset,
+                Pivot = sprite.Pivot,
+                Size = size * p.Scale,
+                Rotation = p.Rotation,
+                Color = p.Color,
+                Z = at.Z,
+                SortingOrder = SortingOrder,
+            });
+        }
     }
 
     private void Clear()

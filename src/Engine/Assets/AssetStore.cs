@@ -76,7 +76,7 @@ public sealed partial class AssetStore
     }
 
     /// <summary>Registers a template made from a factory; its name is the address's file name without extension.</summary>
-    public ObjectTemplate RegisterTemplate(string address, Func<World, GameObject> create)
+    public ObjectTemplate RegisterTemplate(string address, Func<Scene.Scene, GameObject> create)
     {
         var template = new ObjectTemplate(AssetAddress.NameOf(address), create);
         RegisterTemplate(address, template);
@@ -172,11 +172,11 @@ public sealed partial class AssetStore
         return LoadAsync<T>(location.PrimaryKey);
     }
 
-    /// <summary>Loads the template at <paramref name="address"/> and makes a new object from it.</summary>
-    public async Task<GameObject> InstantiateAsync(string address, World world, Transform? parent = null)
+    /// <summary>Loads the template at <paramref name="address"/> and makes a new object from it in <paramref name="scene"/> (or its parent's).</summary>
+    public async Task<GameObject> InstantiateAsync(string address, Scene.Scene scene, Transform? parent = null)
     {
         var template = await LoadAsync<ObjectTemplate>(address).ConfigureAwait(true);
-        return template.Instantiate(world, parent);
+        return template.Instantiate(scene, parent);
     }
 
     /// <summary>Whether a file can be decoded as <paramref name="type"/> by a registered decoder.</summary>

@@ -8,7 +8,7 @@ namespace WhiskerHeights.Engine.Assets;
 /// </summary>
 public sealed class ObjectTemplate : INamedAsset
 {
-    public ObjectTemplate(string name, Func<World, GameObject> create)
+    public ObjectTemplate(string name, Func<Scene.Scene, GameObject> create)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         Name = name;
@@ -18,8 +18,8 @@ public sealed class ObjectTemplate : INamedAsset
     /// <summary>The template's name (file name of its address without extension), given to new objects by the factory.</summary>
     public string Name { get; }
 
-    /// <summary>Builds one new object tree in the given world, at the scene root.</summary>
-    public Func<World, GameObject> Create { get; }
+    /// <summary>Builds one new object tree at the root of the given scene.</summary>
+    public Func<Scene.Scene, GameObject> Create { get; }
 
     private readonly List<Func<AssetStore, Task>> requirements = new();
 
@@ -53,13 +53,14 @@ public sealed class ObjectTemplate : INamedAsset
     }
 
     /// <summary>
-    /// Makes a new object from the template. With a parent, the object becomes its child and keeps the local
-    /// position, rotation and scale the factory gave it.
+    /// Makes a new object from the template in the scene it belongs to: <paramref name="parent"/>'s scene when there
+    /// is a parent, else <paramref name="scene"/> (the caller's). With a parent, the object becomes its child and
+    /// keeps the local position, rotation and scale the factory gave it.
     /// </summary>
-    public GameObject Instantiate(World world, Transform? parent = null)
+    public GameObject Instantiate(Scene.Scene scene, Transform? parent = null)
     {
-        ArgumentNullException.ThrowIfNull(world);
-        var made = Create(world) ?? throw new InvalidOperationException($"Template '{Name}' made no object.");
+        ArgumentNullException.ThrowIfNull(scene);
+        var made = Create(parent?.GameObject.Scene ?? scene) ?? throw new InvalidOperationException($"Template '{Name}' made no object.");
         if (parent != null) made.Transform.SetParent(parent, worldPositionStays: false);
         return made;
     }

@@ -57,7 +57,9 @@ public static class GameTask
     /// </summary>
     public static T CompletedResult<T>(this Task<T> task) =>
         task.IsCompletedSuccessfully
+#pragma warning disable RS0030 // The task has completed successfully: its result is read, never waited for.
             ? task.GetAwaiter().GetResult()
+#pragma warning restore RS0030
             : throw new InvalidOperationException("The task has not completed successfully; await it instead.");
 
     /// <summary>Raised for every failed forgotten task (the app counts these for its report).</summary>

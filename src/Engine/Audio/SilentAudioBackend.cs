@@ -11,7 +11,8 @@ public sealed class SilentAudioBackend : IAudioBackend
     /// <summary>How many of the latest one-shots <see cref="OneShots"/> keeps; older ones are let go in halves.</summary>
     public const int OneShotHistory = 4096;
 
-    private readonly List<OneShotRecord> oneShots = new();
+    // Room for the whole history from the start, so a long run never grows it while it plays.
+    private readonly List<OneShotRecord> oneShots = new(OneShotHistory);
     private int oneShotCount;
     private int nextVoice = 1;
 

@@ -31,7 +31,8 @@ public sealed class SilentVoice
     public int PlayCount { get; internal set; }
 
     /// <summary>One-shots of this voice still sounding, with their remaining seconds.</summary>
-    internal List<(AudioClip Clip, float Remaining)> OneShots { get; } = new();
+    // Room for more overlapping one-shots than a voice plays, so steady play never grows the list.
+    internal List<(AudioClip Clip, float Remaining)> OneShots { get; } = new(16);
 
     /// <summary>Number of one-shots of this voice still sounding.</summary>
     public int ActiveOneShots => OneShots.Count;

@@ -40,32 +40,23 @@ public sealed partial class SpriteAtlas
                 ? n.GetString()!
                 : Path.GetFileNameWithoutExtension(sourceName);
 
-            if (!root.TryGetProperty("pages", out var pagesEl) || pagesEl.ValueKind != JsonValueKind.Array || pagesEl.GetArrayLength() == 0)
-                throw Fail(sourceName, "it has no \"pages\"");
-            var pages = new List<TexturePage>();
-            foreach (var p in pagesEl.EnumerateArray())
+            var pages = Pages(root, baseDirectory, sourceName);
+            var sheets = new List<TextureRef>();
+            if (root.TryGetProperty("sheets", out var sheetsEl))
             {
-                float scale = Num(p, "scale", sourceName, 1f);
-                if (scale <= 0) throw Fail(sourceName, $"a page has scale {scale}");
-                string image = Str(p, "image", sourceName);
-                string imagePath;
-                try
+                if (sheetsEl.ValueKind != JsonValueKind.Array) throw Fail(sourceName, "\"sheets\" is not an array");
+                foreach (var sh in sheetsEl.EnumerateArray())
                 {
-                    imagePath = Assets.ContentFileCheck.Inside(baseDirectory, image);
+                    float pageReach = Num(sh, "pageReach", sourceName, 1f);
+                    if (!(pageReach > 0)) throw Fail(sourceName, $"a sheet has page reach {pageReach}");
+                    sheets.Add(new TextureRef(Str(sh, "name", sourceName), Pages(sh, baseDirectory, sourceName)) { PageReach = pageReach });
                 }
-                catch (InvalidDataException ex)
-                {
-                    throw Fail(sourceName, $"its page {ex.Message}");
-                }
-                pages.Add(new TexturePage(scale, imagePath, (int)Num(p, "width", sourceName), (int)Num(p, "height", sourceName)));
             }
-            pages.Sort(static (a, b) => a.Scale.CompareTo(b.Scale));
-
-            var atlas = new SpriteAtlas(name, new TextureRef(name, pages));
+            var atlas = new SpriteAtlas(name, new TextureRef(name, pages), sheets);
             if (root.TryGetProperty("sprites", out var spritesEl))
             {
                 if (spritesEl.ValueKind != JsonValueKind.Array) throw Fail(sourceName, "\"sprites\" is not an array");
-                foreach (var s in spritesEl.EnumerateArray()) atlas.Add(ReadSprite(s, atlas.Texture, sourceName));
+                foreach (var s in spritesEl.EnumerateArray()) atlas.Add(ReadSprite(s, atlas, sourceName));
             }
             return atlas;
         }
@@ -75,9 +66,43 @@ public sealed partial class SpriteAtlas
         }
     }
 
-    private static Sprite ReadSprite(JsonElement s, TextureRef texture, string source)
+    /// <summary>The "pages" of the atlas or of one of its sheets, smallest scale first.</summary>
+    private static List<TexturePage> Pages(JsonElement owner, string baseDirectory, string sourceName)
+    {
+        if (!owner.TryGetProperty("pages", out var pagesEl) || pagesEl.ValueKind != JsonValueKind.Array || pagesEl.GetArrayLength() == 0)
+            throw Fail(sourceName, "it has no \"pages\"");
+        var pages = new List<TexturePage>();
+        foreach (var p in pagesEl.EnumerateArray())
+        {
+            float scale = Num(p, "scale", sourceName, 1f);
+            if (scale <= 0) throw Fail(sourceName, $"a page has scale {scale}");
+            string image = Str(p, "image", sourceName);
+            string imagePath;
+            try
+            {
+                imagePath = Assets.ContentFileCheck.Inside(baseDirectory, image);
+            }
+            catch (InvalidDataException ex)
+            {
+                throw Fail(sourceName, $"its page {ex.Message}");
+            }
+            pages.Add(new TexturePage(scale, imagePath, (int)Num(p, "width", sourceName), (int)Num(p, "height", sourceName)));
+        }
+        pages.Sort(static (a, b) => a.Scale.CompareTo(b.Scale));
+        return pages;
+    }
+
+    private static Sprite ReadSprite(JsonElement s, SpriteAtlas atlas, string source)
     {
         string name = Str(s, "name", source);
+        var texture = atlas.Texture;
+        if (s.TryGetProperty("sheet", out var sheetEl))
+        {
+            // A sprite on a sheet of its own (a large picture of which only one shows at a time).
+            if (sheetEl.ValueKind != JsonValueKind.Number || !sheetEl.TryGetInt32(out int sheet) || sheet < 0 || sheet >= atlas.Sheets.Count)
+                throw Fail(source, $"sprite '{name}' names a sheet the atlas does not have");
+            texture = atlas.Sheets[sheet];
+        }
         var rect = new RectF(Num(s, "x", source), Num(s, "y", source), Num(s, "w", source), Num(s, "h", source));
         if (rect.Width < 0 || rect.Height < 0) throw Fail(source, $"sprite '{name}' has a negative size");
         var pivot = new Vector2(Num(s, "pivotX", source, 0.5f), Num(s, "pivotY", source, 0.5f));

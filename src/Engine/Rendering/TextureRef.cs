@@ -36,6 +36,14 @@ public sealed class TextureRef
     /// <summary>Height of the 1x layout in pixels.</summary>
     public float BaseHeight => Pages[0].Height / Pages[0].Scale;
 
+    /// <summary>
+    /// How far above the window's scale its pages may be picked (1 for most art, where a sprite drawn larger than
+    /// its 1x size is stretched art and takes the window's own page). A room painted at 0.4 of the reference canvas
+    /// is drawn at 2.5 times its 1x size in every window; its sheet reaches 2, so the reference window keeps to the
+    /// 2x page and larger windows step up to the 3x and 5x ones.
+    /// </summary>
+    public float PageReach { get; init; } = 1f;
+
     /// <summary>A slot the backend may use to keep its loaded texture beside the handle (never read by the engine).</summary>
     public object? BackendData { get; set; }
 
@@ -49,13 +57,14 @@ public sealed class TextureRef
     }
 
     /// <summary>
-    /// The same, with the wanted scale capped at <paramref name="windowScale"/> (see <see cref="WindowScale"/>): a
-    /// sprite the game draws larger than its art (a stretched panel, a zoomed sky) comes from the page the window's
-    /// size calls for, so a window only ever loads the pages of its own scale.
+    /// The same, with the wanted scale capped at <paramref name="windowScale"/> (see <see cref="WindowScale"/>)
+    /// times <see cref="PageReach"/>: a sprite the game draws larger than its art (a stretched panel, a zoomed sky)
+    /// comes from the page the window's size calls for, so a window only ever loads the pages of its own scale.
     /// </summary>
     public TexturePage PickPage(float wantedScale, float windowScale)
     {
-        if (wantedScale > windowScale) wantedScale = windowScale;
+        float cap = windowScale * PageReach;
+        if (wantedScale > cap) wantedScale = cap;
         TexturePage? best = null;
         TexturePage largest = Pages[0];
         // Indexed, not foreach: this runs for every sprite drawn, and the interface's enumerator would be garbage.
@@ -83,6 +92,12 @@ public sealed class TextureRef
     /// </summary>
     public static bool PageServesWindow(float pageScale, float windowScale) =>
         pageScale <= 1 || pageScale <= MathF.Ceiling(windowScale - 0.01f);
+
+    /// <summary>
+    /// Whether <paramref name="page"/> of this texture is ever drawn in a window of <paramref name="windowScale"/>:
+    /// it is no larger than the page the sharpest draw there picks. The others need not be decoded.
+    /// </summary>
+    public bool ServesWindow(TexturePage page, float windowScale) => page.Scale <= PickPage(float.PositiveInfinity, windowScale).Scale;
 
     public override string ToString() => $"Texture {Name} #{Id}";
 }

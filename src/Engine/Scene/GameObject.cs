@@ -2,7 +2,7 @@ namespace WhiskerHeights.Engine.Scene;
 
 /// <summary>
 /// A named object in a scene, with a <see cref="Transform"/>, child objects and components.
-/// New objects join the active scene of <see cref="World.Current"/> unless a world is given.
+/// An object is made in the scene it belongs to, or in the active scene of the world it is given.
 /// </summary>
 public sealed class GameObject
 {
@@ -11,8 +11,9 @@ public sealed class GameObject
     private bool activeSelf = true;
     private bool activeInHierarchy = true;
 
-    public GameObject(string name = "GameObject", Transform? transform = null, World? world = null)
-        : this(name, (world ?? World.Current ?? throw new InvalidOperationException("No world exists: create a World before making objects.")).Scenes.ActiveScene, transform)
+    /// <summary>Makes a root object in the active scene of <paramref name="world"/> (templates and pooled objects).</summary>
+    public GameObject(string name, World world, Transform? transform = null)
+        : this(name, world.Scenes.ActiveScene, transform)
     {
     }
 

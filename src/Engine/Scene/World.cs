@@ -19,9 +19,6 @@ namespace WhiskerHeights.Engine.Scene;
 /// </summary>
 public sealed class World
 {
-    /// <summary>The world new objects join by default: the last one made.</summary>
-    public static World? Current { get; private set; }
-
     public const int MaxFixedStepsPerFrame = 8;
 
     private readonly List<Component?> updating = new();
@@ -38,7 +35,6 @@ public sealed class World
         Timers = new Timers(Time);
         Scenes = new SceneManager(this);
         Context = new MainThreadContext();
-        Current = this;
         SynchronizationContext.SetSynchronizationContext(Context);
     }
 
@@ -70,14 +66,13 @@ public sealed class World
     public bool IsQuitting { get; private set; }
 
     /// <summary>
-    /// Makes this world the one new objects join, and the calling thread the one that updates it. The thread that
-    /// makes the world owns it; a thread that takes it over (the start-up worker, then the window's thread once the
-    /// worker has finished) calls this first.
+    /// Makes the calling thread the one that updates this world, with the world's main-thread context as its
+    /// synchronization context. The thread that makes the world owns it; a thread that takes it over (the start-up
+    /// worker, then the window's thread once the worker has finished) calls this first.
     /// </summary>
-    public void MakeCurrent()
+    public void TakeOverThread()
     {
         updateThread = Environment.CurrentManagedThreadId;
-        Current = this;
         SynchronizationContext.SetSynchronizationContext(Context);
     }
 
@@ -98,7 +93,8 @@ public sealed class World
     public void Step(double deltaSeconds)
     {
         AssertUpdateThread("A frame");
-        if (Current != this) MakeCurrent();
+        // Awaits in this frame resume in this world, even when another world on the same thread ran last (tests).
+        if (SynchronizationContext.Current != Context) SynchronizationContext.SetSynchronizationContext(Context);
         float unscaled = (float)Math.Clamp(deltaSeconds, 0, GameTime.MaxDeltaTime);
         float scaled = unscaled * Time.TimeScale;
         Time.UnscaledDeltaTime = unscaled;

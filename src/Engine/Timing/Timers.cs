@@ -2,13 +2,15 @@ namespace WhiskerHeights.Engine.Timing;
 
 /// <summary>
 /// Timer streams: one-shot delays (cancel by disposing the handle), and awaitables for the next frame, the next
-/// fixed step and N seconds of game time. Delays run in the frame's update phase, after component updates.
+/// fixed step and N seconds of game time. Delays run in the frame's update phase, after component updates. A delay
+/// that has fired or was cancelled is kept for a later call, so steady play schedules without making new objects.
 /// </summary>
 public sealed class Timers
 {
     private readonly GameTime time;
-    private readonly List<DelayHandle> delays = new();
-    private readonly List<DelayHandle> adding = new();
+    private readonly List<DelaySlot> delays = new();
+    private readonly List<DelaySlot> adding = new();
+    private readonly Stack<DelaySlot> spare = new();
     private List<TaskCompletionSource> frameWaiters = new();
     private List<TaskCompletionSource> fixedWaiters = new();
     private List<TaskCompletionSource> spareWaiters = new();
@@ -23,11 +25,15 @@ public sealed class Timers
     /// Calls <paramref name="action"/> once after <paramref name="seconds"/> of game time (or unscaled time).
     /// Dispose the handle to cancel it. A zero delay fires in the next update phase.
     /// </summary>
-    public IDisposable Delay(double seconds, Action action, bool unscaled = false)
+    public TimerHandle Delay(double seconds, Action action, bool unscaled = false)
     {
-        var h = new DelayHandle(this, action, (unscaled ? time.UnscaledTime : time.Time) + seconds, unscaled);
-        if (ticking) adding.Add(h); else delays.Add(h);
-        return h;
+        if (!spare.TryPop(out var slot)) slot = new DelaySlot();
+        slot.Action = action;
+        slot.Due = (unscaled ? time.UnscaledTime : time.Time) + seconds;
+        slot.Unscaled = unscaled;
+        slot.Cancelled = false;
+        if (ticking) adding.Add(slot); else delays.Add(slot);
+        return new TimerHandle(slot);
     }
 
     /// <summary>Completes in the next frame's update phase.</summary>
@@ -87,7 +93,7 @@ public sealed class Timers
                 d.Cancelled = true;
                 try
                 {
-                    d.Action();
+                    d.Action!();
                 }
                 catch (Exception ex)
                 {
@@ -98,23 +104,26 @@ public sealed class Timers
         finally
         {
             ticking = false;
-            delays.RemoveAll(static d => d.Cancelled);
+            // Fired and cancelled delays leave the list in order and wait for later calls, under a new generation
+            // so that the handles given out for them no longer reach them.
+            int kept = 0;
+            for (int i = 0; i < delays.Count; i++)
+            {
+                var d = delays[i];
+                if (d.Cancelled)
+                {
+                    d.Generation++;
+                    d.Action = null;
+                    spare.Push(d);
+                }
+                else
+                {
+                    delays[kept++] = d;
+                }
+            }
+            delays.RemoveRange(kept, delays.Count - kept);
             delays.AddRange(adding);
             adding.Clear();
-        }
-    }
-
-    private sealed class DelayHandle(Timers owner, Action action, double due, bool unscaled) : IDisposable
-    {
-        public Action Action { get; } = action;
-        public double Due { get; } = due;
-        public bool Unscaled { get; } = unscaled;
-        public bool Cancelled { get; set; }
-
-        public void Dispose()
-        {
-            Cancelled = true;
-            _ = owner;
         }
     }
 }

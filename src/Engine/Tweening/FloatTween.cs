@@ -1,23 +1,29 @@
 namespace WhiskerHeights.Engine.Tweening;
 
 /// <summary>Tweens any float through a getter and a setter (alpha, orthographic size, a fill amount...).</summary>
-public sealed class FloatTween : Tween
+internal sealed class FloatTween : TweenRunner
 {
-    private readonly Func<float> get;
-    private readonly Action<float> set;
+    private Func<float> get = null!;
+    private Action<float> set = null!;
     private float start;
+    private float end;
 
-    internal FloatTween(Func<float> get, Action<float> set, float end)
+    internal FloatTween Set(Func<float> get, Action<float> set, float end)
     {
         this.get = get;
         this.set = set;
-        End = end;
+        this.end = end;
+        return this;
     }
-
-    /// <summary>The value the tween ends on.</summary>
-    public float End { get; }
 
     protected override void Setup() => start = get();
 
-    protected override void Apply(float progress) => set(Lerp(start, End, progress));
+    protected override void Apply(float progress) => set(Lerp(start, end, progress));
+
+    internal override void Release()
+    {
+        base.Release();
+        get = null!;
+        set = null!;
+    }
 }

@@ -8,28 +8,35 @@ namespace WhiskerHeights.Engine.Tweening;
 /// height offset rises by the jump power and comes back, <see cref="Jumps"/> times (out-quad up, in-quad down).
 /// The tween's ease shapes the normalized time of the whole jump, and the jump lands exactly on its end point.
 /// </summary>
-public sealed class JumpTween : Tween
+internal sealed class JumpTween : TweenRunner
 {
-    private readonly Transform transform;
-    private readonly bool local;
+    private Transform transform = null!;
+    private bool local;
     private Vector3 start;
 
-    internal JumpTween(Transform transform, Vector3 end, float power, int jumps, bool local)
+    internal JumpTween Set(Transform transform, Vector3 end, float power, int jumps, bool local)
     {
         this.transform = transform;
         this.local = local;
         End = end;
         Power = power;
         Jumps = Math.Max(1, jumps);
+        return this;
+    }
+
+    internal override void Release()
+    {
+        base.Release();
+        transform = null!;
     }
 
     /// <summary>The landing point (world or local units, as the tween was made).</summary>
-    public Vector3 End { get; }
+    public Vector3 End { get; private set; }
 
     /// <summary>Height of each hop above the straight line, in world or local units.</summary>
-    public float Power { get; }
+    public float Power { get; private set; }
 
-    public int Jumps { get; }
+    public int Jumps { get; private set; }
 
     protected override void Setup() => start = local ? transform.LocalPosition : transform.Position;
 

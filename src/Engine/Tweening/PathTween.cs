@@ -7,20 +7,28 @@ namespace WhiskerHeights.Engine.Tweening;
 /// Moves a transform along straight segments from where it stands through each point in turn, at a speed even
 /// over the path's length (eased by the tween's ease). It ends exactly on the last point.
 /// </summary>
-public sealed class PathTween : Tween
+internal sealed class PathTween : TweenRunner
 {
-    private readonly Transform transform;
-    private readonly Vector3[] points;
-    private readonly bool local;
+    private Transform transform = null!;
+    private Vector3[] points = Array.Empty<Vector3>();
+    private bool local;
     private Vector3[] nodes = Array.Empty<Vector3>();
     private float[] distance = Array.Empty<float>();
 
-    internal PathTween(Transform transform, Vector3[] points, bool local)
+    internal PathTween Set(Transform transform, Vector3[] points, bool local)
     {
-        if (points.Length == 0) throw new ArgumentException("A path needs at least one point.", nameof(points));
         this.transform = transform;
-        this.points = (Vector3[])points.Clone();
+        // A reused runner keeps its arrays when the new path has as many points.
+        if (this.points.Length != points.Length) this.points = new Vector3[points.Length];
+        points.CopyTo(this.points, 0);
         this.local = local;
+        return this;
+    }
+
+    internal override void Release()
+    {
+        base.Release();
+        transform = null!;
     }
 
     /// <summary>Length of the whole path from the start position, in world or local units.</summary>
@@ -28,10 +36,11 @@ public sealed class PathTween : Tween
 
     protected override void Setup()
     {
-        nodes = new Vector3[points.Length + 1];
+        if (nodes.Length != points.Length + 1) nodes = new Vector3[points.Length + 1];
         nodes[0] = local ? transform.LocalPosition : transform.Position;
         points.CopyTo(nodes, 1);
-        distance = new float[nodes.Length];
+        if (distance.Length != nodes.Length) distance = new float[nodes.Length];
+        distance[0] = 0f;
         for (int i = 1; i < nodes.Length; i++) distance[i] = distance[i - 1] + Vector3.Distance(nodes[i - 1], nodes[i]);
     }
 

@@ -7,18 +7,25 @@ namespace WhiskerHeights.Engine.Tweening;
 /// Tweens a transform's position (world or local, whole or one axis), local scale or z rotation (degrees).
 /// Single-axis tweens leave the other axes free, so two of them can run side by side.
 /// </summary>
-public sealed class TransformTween : Tween
+internal sealed class TransformTween : TweenRunner
 {
-    private readonly Transform transform;
-    private readonly TransformChannel channel;
-    private readonly Vector3 end;
+    private Transform transform = null!;
+    private TransformChannel channel;
+    private Vector3 end;
     private Vector3 start;
 
-    internal TransformTween(Transform transform, TransformChannel channel, Vector3 end)
+    internal TransformTween Set(Transform transform, TransformChannel channel, Vector3 end)
     {
         this.transform = transform;
         this.channel = channel;
         this.end = end;
+        return this;
+    }
+
+    internal override void Release()
+    {
+        base.Release();
+        transform = null!;
     }
 
     protected override void Setup() => start = channel switch

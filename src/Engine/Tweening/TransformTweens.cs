@@ -36,31 +36,41 @@ public static class TransformTweens
     public static Tween TweenLocalRotateZ(this Transform t, float degrees, float duration) => Make(t, TransformChannel.LocalRotation, new Vector3(degrees, 0, 0), duration);
 
     /// <summary>Jumps in world space to <paramref name="end"/>, <paramref name="jumps"/> hops of <paramref name="power"/> units.</summary>
-    public static JumpTween TweenJump(this Transform t, Vector3 end, float power, int jumps, float duration) =>
-        Own(t, new JumpTween(t, end, power, jumps, local: false), duration);
+    public static Tween TweenJump(this Transform t, Vector3 end, float power, int jumps, float duration)
+    {
+        var system = Tweens.SystemFor(t);
+        return Own(t, system, system.RentJump().Set(t, end, power, jumps, local: false), duration);
+    }
 
     /// <summary>Jumps in the parent's space to <paramref name="end"/>.</summary>
-    public static JumpTween TweenLocalJump(this Transform t, Vector3 end, float power, int jumps, float duration) =>
-        Own(t, new JumpTween(t, end, power, jumps, local: true), duration);
+    public static Tween TweenLocalJump(this Transform t, Vector3 end, float power, int jumps, float duration)
+    {
+        var system = Tweens.SystemFor(t);
+        return Own(t, system, system.RentJump().Set(t, end, power, jumps, local: true), duration);
+    }
 
     /// <summary>Follows straight segments through <paramref name="points"/> (world space), from the current position.</summary>
-    public static PathTween TweenPath(this Transform t, Vector3[] points, float duration) =>
-        Own(t, new PathTween(t, points, local: false), duration);
+    public static Tween TweenPath(this Transform t, Vector3[] points, float duration) => Path(t, points, false, duration);
 
     /// <summary>Follows straight segments through <paramref name="points"/> in the parent's space.</summary>
-    public static PathTween TweenLocalPath(this Transform t, Vector3[] points, float duration) =>
-        Own(t, new PathTween(t, points, local: true), duration);
+    public static Tween TweenLocalPath(this Transform t, Vector3[] points, float duration) => Path(t, points, true, duration);
 
     /// <summary>Kills the transform's tweens (completing them first with <paramref name="complete"/>); returns how many.</summary>
     public static int KillTweens(this Transform t, bool complete = false) => Tweens.Kill(t, complete);
 
-    private static Tween Make(Transform t, TransformChannel channel, Vector3 end, float duration) =>
-        Own(t, new TransformTween(t, channel, end), duration);
-
-    private static T Own<T>(Transform t, T tween, float duration) where T : Tween
+    private static Tween Make(Transform t, TransformChannel channel, Vector3 end, float duration)
     {
-        Tweens.Start(tween, duration, t);
-        tween.SetTarget(t);
-        return tween;
+        var system = Tweens.SystemFor(t);
+        return Own(t, system, system.RentTransform().Set(t, channel, end), duration);
     }
+
+    private static Tween Path(Transform t, Vector3[] points, bool local, float duration)
+    {
+        if (points.Length == 0) throw new ArgumentException("A path needs at least one point.", nameof(points));
+        var system = Tweens.SystemFor(t);
+        return Own(t, system, system.RentPath().Set(t, points, local), duration);
+    }
+
+    private static Tween Own(Transform t, TweenSystem system, TweenRunner runner, float duration) =>
+        system.Start(runner, duration).SetTarget(t);
 }

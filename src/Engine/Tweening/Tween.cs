@@ -1,255 +1,137 @@
 using WhiskerHeights.Engine.Animation;
-using WhiskerHeights.Engine.Scene;
 
 namespace WhiskerHeights.Engine.Tweening;
 
 /// <summary>
-/// A running tween and its handle. A tween starts when it is made, waits its delay, reads its start value, then
-/// advances once a frame in the world's tween phase (game time, or unscaled time after <see cref="SetUpdate"/>).
-/// When it ends it calls <see cref="OnComplete"/> and is gone (<see cref="IsActive"/> turns false).
+/// The handle of a tween. A tween starts when it is made, waits its delay, reads its start value, then advances
+/// once a frame in the world's tween phase (game time, or unscaled time after <see cref="SetUpdate"/>). When it
+/// ends it calls <see cref="OnComplete"/> and is gone (<see cref="IsActive"/> turns false).
 /// <para>Kill, Pause and Play are safe from inside the tween's own callbacks. A tween whose target object is
 /// destroyed stops silently, without callbacks.</para>
+/// <para>A handle may be kept as long as the caller likes: once its tween is gone, Kill, Pause and Play do
+/// nothing and the setters change nothing, even after the tween system has reused what ran it for another tween.
+/// A gone tween's handle tells whether it completed until then; after that it reads as a tween that is gone
+/// without completing, with no target. The default handle names no tween and reads the same way.</para>
 /// </summary>
-public abstract class Tween
+public readonly struct Tween : IEquatable<Tween>
 {
-    private Ease ease = Ease.OutQuad;
-    private AnimationCurve? curve;
-    private float elapsed;
-    private float delayLeft;
-    private int loops = 1;
-    private int completedLoops;
-    private LoopType loopType;
-    private bool started;
-    private Action? onUpdate;
-    private Action? onComplete;
-    private Action? onKill;
-    private TaskCompletionSource? completion;
-    private GameObject? owner;
+    private readonly TweenRunner? runner;
+    private readonly int generation;
 
-    internal bool killed;
+    internal Tween(TweenRunner runner)
+    {
+        this.runner = runner;
+        generation = runner.generation;
+    }
+
+    /// <summary>The runner, while it still runs (or last ran) this handle's tween.</summary>
+    private TweenRunner? Live => runner != null && runner.generation == generation ? runner : null;
 
     /// <summary>Length of one cycle in seconds.</summary>
-    public float Duration { get; private set; }
+    public float Duration => Live?.Duration ?? 0f;
 
     /// <summary>Seconds into the current cycle (the delay not counted).</summary>
-    public float Elapsed => elapsed;
+    public float Elapsed => Live?.Elapsed ?? 0f;
 
     /// <summary>The object this tween animates; <see cref="Tweens.Kill(object, bool)"/> finds tweens by it.</summary>
-    public object? Target { get; private set; }
+    public object? Target => Live?.Target;
 
     /// <summary>True until the tween completes or is killed.</summary>
-    public bool IsActive => !killed;
+    public bool IsActive => Live is { killed: false };
 
     /// <summary>Active and not paused.</summary>
-    public bool IsPlaying => !killed && !IsPaused;
+    public bool IsPlaying => Live?.IsPlaying ?? false;
 
-    public bool IsPaused { get; private set; }
+    public bool IsPaused => Live?.IsPaused ?? false;
 
     /// <summary>True once the tween reached its end (by time or by <c>Kill(true)</c>).</summary>
-    public bool IsComplete { get; private set; }
+    public bool IsComplete => Live?.IsComplete ?? false;
 
     /// <summary>Advances with unscaled frame time instead of game time.</summary>
-    public bool UsesUnscaledTime { get; private set; }
-
-    internal void Init(float duration) => Duration = MathF.Max(0f, duration);
+    public bool UsesUnscaledTime => Live?.UsesUnscaledTime ?? false;
 
     /// <summary>Called every frame after the value has been applied. Replaces an earlier callback.</summary>
     public Tween OnUpdate(Action? action)
     {
-        onUpdate = action;
+        Live?.OnUpdate(action);
         return this;
     }
 
     /// <summary>Called once when the tween ends (also by <c>Kill(true)</c>). Replaces an earlier callback.</summary>
     public Tween OnComplete(Action? action)
     {
-        onComplete = action;
+        Live?.OnComplete(action);
         return this;
     }
 
     /// <summary>Called once when the tween is gone, whether it completed or was killed.</summary>
     public Tween OnKill(Action? action)
     {
-        onKill = action;
+        Live?.OnKill(action);
         return this;
     }
 
     public Tween SetEase(Ease value)
     {
-        ease = value;
-        curve = null;
+        Live?.SetEase(value);
         return this;
     }
 
     /// <summary>Eases by a curve: normalized time 0..1 is stretched over the curve's keys from time 0 to its last key.</summary>
     public Tween SetEase(AnimationCurve value)
     {
-        curve = value;
+        Live?.SetEase(value);
         return this;
     }
 
     /// <summary>Waits <paramref name="seconds"/> before starting; the start value is read when the delay ends.</summary>
     public Tween SetDelay(float seconds)
     {
-        if (!started) delayLeft = MathF.Max(0f, seconds);
+        Live?.SetDelay(seconds);
         return this;
     }
 
     /// <summary>Runs <paramref name="count"/> cycles (-1 = forever).</summary>
     public Tween SetLoops(int count, LoopType type = LoopType.Restart)
     {
-        loops = count < 0 ? -1 : Math.Max(1, count);
-        loopType = type;
+        Live?.SetLoops(count, type);
         return this;
     }
 
     /// <summary>Advances with unscaled time (true) or game time (false, the default).</summary>
     public Tween SetUpdate(bool unscaledTime)
     {
-        UsesUnscaledTime = unscaledTime;
+        Live?.SetUpdate(unscaledTime);
         return this;
     }
 
     /// <summary>Sets the object the tween is found by; a component, object or transform also ends it when destroyed.</summary>
     public Tween SetTarget(object? target)
     {
-        Target = target;
-        owner = target switch
-        {
-            GameObject g => g,
-            Component c => c.GameObject,
-            Transform t => t.GameObject,
-            _ => null,
-        };
+        Live?.SetTarget(target);
         return this;
     }
 
-    public void Pause() => IsPaused = true;
+    public void Pause() => Live?.Pause();
 
-    public void Play() => IsPaused = false;
+    public void Play() => Live?.Play();
 
     /// <summary>
     /// Ends the tween. With <paramref name="complete"/> it first jumps to its end value and calls OnComplete.
     /// Does nothing on a tween that is already gone.
     /// </summary>
-    public void Kill(bool complete = false)
-    {
-        if (killed) return;
-        if (complete)
-        {
-            EnsureStarted();
-            if (killed) return;
-            Apply(Progress(FinalTime()));
-            Finish();
-            return;
-        }
-        killed = true;
-        Gone();
-    }
+    public void Kill(bool complete = false) => Live?.Kill(complete);
 
     /// <summary>Completes when the tween ends or is killed (never faults).</summary>
-    public Task WaitForCompletion()
-    {
-        if (killed) return Task.CompletedTask;
-        completion ??= new TaskCompletionSource(TaskCreationOptions.None);
-        return completion.Task;
-    }
+    public Task WaitForCompletion() => Live?.WaitForCompletion() ?? Task.CompletedTask;
 
-    /// <summary>Reads the start values; called once, when the delay is over.</summary>
-    protected abstract void Setup();
+    public bool Equals(Tween other) => ReferenceEquals(runner, other.runner) && generation == other.generation;
 
-    /// <summary>Applies eased progress (0 = start value, 1 = end value; may overshoot).</summary>
-    protected abstract void Apply(float progress);
+    public override bool Equals(object? obj) => obj is Tween other && Equals(other);
 
-    internal void Advance(float dt)
-    {
-        if (killed || IsPaused) return;
-        if (owner != null && owner.IsDestroyed)
-        {
-            killed = true;
-            completion?.TrySetResult();
-            return;
-        }
-        if (delayLeft > 0f)
-        {
-            delayLeft -= dt;
-            if (delayLeft > 0f) return;
-            dt = -delayLeft;
-            delayLeft = 0f;
-        }
-        EnsureStarted();
-        if (killed) return;
-        elapsed += dt;
-        bool finished = false;
-        if (Duration <= 0f)
-        {
-            finished = true;
-        }
-        else
-        {
-            while (elapsed >= Duration)
-            {
-                if (loops >= 0 && completedLoops + 1 >= loops)
-                {
-                    finished = true;
-                    elapsed = Duration;
-                    break;
-                }
-                completedLoops++;
-                elapsed -= Duration;
-            }
-        }
-        float t = finished ? FinalTime() : CycleTime(elapsed / Duration);
-        Apply(Progress(t));
-        onUpdate?.Invoke();
-        if (finished && !killed) Finish();
-    }
+    public override int GetHashCode() => HashCode.Combine(runner, generation);
 
-    private void EnsureStarted()
-    {
-        if (started) return;
-        started = true;
-        Setup();
-    }
+    public static bool operator ==(Tween a, Tween b) => a.Equals(b);
 
-    private float CycleTime(float t) => loopType == LoopType.Yoyo && (completedLoops & 1) == 1 ? 1f - t : t;
-
-    private float FinalTime()
-    {
-        if (loopType != LoopType.Yoyo) return 1f;
-        int last = loops < 0 ? completedLoops : loops - 1;
-        return (last & 1) == 1 ? 0f : 1f;
-    }
-
-    private float Progress(float t)
-    {
-        if (curve == null) return Easing.Evaluate(ease, t);
-        float end = curve.Length > 0 ? curve[curve.Length - 1].Time : 0f;
-        return curve.Evaluate(end > 0f ? t * end : t);
-    }
-
-    private void Finish()
-    {
-        IsComplete = true;
-        killed = true;
-        try
-        {
-            onComplete?.Invoke();
-        }
-        finally
-        {
-            Gone();
-        }
-    }
-
-    private void Gone()
-    {
-        var k = onKill;
-        onKill = null;
-        k?.Invoke();
-        completion?.TrySetResult();
-    }
-
-    /// <summary>The value between <paramref name="a"/> and <paramref name="b"/>, exactly <paramref name="b"/> at progress 1.</summary>
-    protected static float Lerp(float a, float b, float p) => p == 1f ? b : a + (b - a) * p;
+    public static bool operator !=(Tween a, Tween b) => !a.Equals(b);
 }

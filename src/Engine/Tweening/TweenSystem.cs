@@ -5,13 +5,20 @@ namespace WhiskerHeights.Engine.Tweening;
 
 /// <summary>
 /// Advances a world's tweens once a frame, in the world's tween phase. Tweens made while the tweens advance
-/// (from their callbacks) start advancing in the next frame. Running tweens allocate nothing per frame.
+/// (from their callbacks) start advancing in the next frame. Running tweens allocate nothing per frame, and the
+/// runners of ended tweens are kept for the next ones, so a steady game makes no new tweens either.
 /// </summary>
 public sealed class TweenSystem
 {
     private readonly World world;
-    private readonly List<Tween> running = new();
-    private readonly List<Tween> adding = new();
+    private readonly List<TweenRunner> running = new();
+    private readonly List<TweenRunner> adding = new();
+    private readonly Stack<TransformTween> transforms = new();
+    private readonly Stack<FloatTween> floats = new();
+    private readonly Stack<VectorTween> vectors = new();
+    private readonly Stack<ColorTween> colors = new();
+    private readonly Stack<JumpTween> jumps = new();
+    private readonly Stack<PathTween> paths = new();
     private bool ticking;
 
     private TweenSystem(World world)
@@ -42,10 +49,48 @@ public sealed class TweenSystem
         }
     }
 
-    internal T Add<T>(T tween) where T : Tween
+    /// <summary>Runners of ended tweens waiting to be reused.</summary>
+    public int SpareCount => transforms.Count + floats.Count + vectors.Count + colors.Count + jumps.Count + paths.Count;
+
+    internal TransformTween RentTransform() => Rent(transforms);
+
+    internal FloatTween RentFloat() => Rent(floats);
+
+    internal VectorTween RentVector() => Rent(vectors);
+
+    internal ColorTween RentColor() => Rent(colors);
+
+    internal JumpTween RentJump() => Rent(jumps);
+
+    internal PathTween RentPath() => Rent(paths);
+
+    private static T Rent<T>(Stack<T> spare) where T : TweenRunner, new()
     {
-        if (ticking) adding.Add(tween); else running.Add(tween);
-        return tween;
+        if (!spare.TryPop(out var runner)) return new T();
+        runner.Reuse();
+        return runner;
+    }
+
+    /// <summary>Starts a rented runner's tween and hands out its handle.</summary>
+    internal Tween Start(TweenRunner runner, float duration)
+    {
+        runner.Init(duration);
+        if (ticking) adding.Add(runner); else running.Add(runner);
+        return new Tween(runner);
+    }
+
+    private void Keep(TweenRunner runner)
+    {
+        runner.Release();
+        switch (runner)
+        {
+            case TransformTween t: transforms.Push(t); break;
+            case FloatTween t: floats.Push(t); break;
+            case VectorTween t: vectors.Push(t); break;
+            case ColorTween t: colors.Push(t); break;
+            case JumpTween t: jumps.Push(t); break;
+            case PathTween t: paths.Push(t); break;
+        }
     }
 
     /// <summary>Kills every active tween whose target is <paramref name="target"/>; returns how many.</summary>
@@ -70,7 +115,7 @@ public sealed class TweenSystem
         for (int i = 0; i < adding.Count; i++) adding[i].Kill(complete);
     }
 
-    private static int KillIn(List<Tween> list, object target, bool complete)
+    private static int KillIn(List<TweenRunner> list, object target, bool complete)
     {
         int n = 0;
         // Index loop over the live list: a kill callback may start new tweens.
@@ -110,7 +155,15 @@ public sealed class TweenSystem
         finally
         {
             ticking = false;
-            running.RemoveAll(static t => t.killed);
+            // Ended tweens leave the list, and their runners wait for the next tweens.
+            int kept = 0;
+            for (int i = 0; i < running.Count; i++)
+            {
+                var t = running[i];
+                if (t.killed) Keep(t);
+                else running[kept++] = t;
+            }
+            running.RemoveRange(kept, running.Count - kept);
             if (adding.Count > 0)
             {
                 running.AddRange(adding);

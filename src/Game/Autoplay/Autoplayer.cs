@@ -50,7 +50,7 @@ public sealed partial class Autoplayer : Component
     /// </summary>
     public static Autoplayer Attach(World world, float skill, int seed)
     {
-        var go = new GameObject(nameof(Autoplayer), null, world);
+        var go = new GameObject(nameof(Autoplayer), world);
         world.Scenes.DontDestroyOnLoad(go);
         var player = go.AddComponent<Autoplayer>();
         player.Skill = float.IsFinite(skill) ? Math.Clamp(skill, 0f, 1f) : DEFAULT_SKILL;

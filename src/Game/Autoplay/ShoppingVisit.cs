@@ -1,4 +1,5 @@
 using WhiskerHeights.Engine.Async;
+using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
@@ -10,7 +11,7 @@ namespace WhiskerHeights.Game.Autoplay;
 /// <summary>
 /// The built-in player's look into the shop and the collection between runs: when the coins cover a draw it opens
 /// the shop, adopts (up to <see cref="MaxDrawsPerVisit"/> cats), waits for each reveal and closes it; then, when a
-/// newly got cat is waiting, it opens the collection and picks that cat. <see cref="Step(int)"/> runs one frame of the
+/// newly got cat is waiting, it opens the collection and picks that cat. <see cref="Step(World, int)"/> runs one frame of the
 /// visit and returns true while the visit is busy; it ends by itself.
 /// </summary>
 public sealed partial class ShoppingVisit : IAutoplayVisit
@@ -48,14 +49,14 @@ public sealed partial class ShoppingVisit : IAutoplayVisit
     /// <summary>The frame of the last step (so a frame never steps twice).</summary>
     public long LastStepFrame { get; private set; } = -1;
 
-    public bool Step(Autoplayer player, int runsDone) => Step(runsDone);
+    public bool Step(Autoplayer player, int runsDone) => Step(player.World, runsDone);
 
-    /// <summary>One frame of the visit; true while it is busy. <paramref name="runsDone"/> is not needed to decide.</summary>
-    public bool Step(int runsDone)
+    /// <summary>One frame of the visit in the player's world; true while it is busy. <paramref name="runsDone"/> is not needed to decide.</summary>
+    public bool Step(World world, int runsDone)
     {
         _ = runsDone;
-        long frame = WhiskerHeights.Engine.Scene.World.Current?.Time.FrameCount ?? -1;
-        if (frame >= 0 && frame == LastStepFrame) return IsBusy;
+        long frame = world.Time.FrameCount;
+        if (frame == LastStepFrame) return IsBusy;
         LastStepFrame = frame;
         if (!GameSystem.Exists || !GameSystem.Instance.IsInitialEnded) return End();
         if (wait > 0)

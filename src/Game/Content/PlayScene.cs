@@ -1,3 +1,5 @@
+using WhiskerHeights.Game.Content.Templates;
+using WhiskerHeights.Game.Content.UI;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.UI;
@@ -5,13 +7,13 @@ using WhiskerHeights.Game.UI;
 namespace WhiskerHeights.Game.Content;
 
 /// <summary>
-/// The main objects of a play scene being built, for the content areas that add to it: each adds its wiring to
-/// <see cref="Building"/>, and the play scene's builder runs them once the main objects are made.
+/// The main objects of a play scene being built, for the content areas that add to it: the play scene's builder
+/// makes the main objects, then <see cref="Build"/> has each area add its wiring.
 /// </summary>
 public sealed class PlayScene
 {
-    /// <summary>Extra wiring for play objects, added by the content areas (camera, background, stack...).</summary>
-    public static event Action<PlayScene>? Building;
+    /// <summary>The scene being built; the content areas make their objects in it.</summary>
+    public required WhiskerHeights.Engine.Scene.Scene Scene { get; init; }
 
     public GameSystem System = null!;
     public MainCamera Camera = null!;
@@ -23,6 +25,11 @@ public sealed class PlayScene
     public UIStation Station = null!;
     public PoolSystem Pool = null!;
 
-    /// <summary>Runs every wiring step added to <see cref="Building"/> on <paramref name="play"/>.</summary>
-    public static void Build(PlayScene play) => Building?.Invoke(play);
+    /// <summary>Has each content area add its wiring to <paramref name="play"/>: the play field, its effects, the screens.</summary>
+    public static void Build(PlayScene play)
+    {
+        PlayField.Wire(play);
+        PlayFxBuild.Wire(play);
+        UiContent.Wire(play);
+    }
 }

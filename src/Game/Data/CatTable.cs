@@ -1,5 +1,3 @@
-using WhiskerHeights.Game.Player;
-
 namespace WhiskerHeights.Game.Data;
 
 /// <summary>The cats, with their rows grouped by unlock route.</summary>

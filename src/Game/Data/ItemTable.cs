@@ -35,7 +35,7 @@ public abstract class ItemTable<TRow> : TableBase<TRow> where TRow : struct, iIt
     }
 
     /// <summary>A new list of the route's rows in table order (empty for a route without rows).</summary>
-    protected List<TRow> Datas(int getWay) =>
+    public List<TRow> Datas(int getWay) =>
         ByGetWay.TryGetValue(getWay, out var list) ? new List<TRow>(list) : new List<TRow>();
 
     public string Icon(string ID) => Row(ID).getIcon();

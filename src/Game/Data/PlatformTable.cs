@@ -1,5 +1,3 @@
-using WhiskerHeights.Game.Player;
-
 namespace WhiskerHeights.Game.Data;
 
 /// <summary>The platform skins, with their rows grouped by unlock route and the colours of their backgrounds.</summary>

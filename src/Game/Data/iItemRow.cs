@@ -6,6 +6,9 @@ namespace WhiskerHeights.Game.Data;
 /// </summary>
 public interface iItemRow : iItemData
 {
+    /// <summary>The row's ID field as the table gave it (unlike <c>getID</c>, not made empty when missing).</summary>
+    string ID { get; }
+
     /// <summary>Name of the item's visual asset.</summary>
     string Prefab { get; }
 

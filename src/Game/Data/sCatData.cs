@@ -29,6 +29,7 @@ public struct sCatData : iItemRow
     public readonly string getLocalName() => CatLocalName ?? string.Empty;
     public readonly string getLocalInfo() => CatLocalInfo ?? string.Empty;
 
+    readonly string iItemRow.ID => ID;
     readonly string iItemRow.Prefab => Prefab ?? string.Empty;
     readonly int iItemRow.GetWay => GetWay;
     readonly int iItemRow.Index => index;

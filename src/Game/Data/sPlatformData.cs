@@ -32,6 +32,7 @@ public struct sPlatformData : iItemRow
     public readonly string getLocalName() => PlatformLocalName ?? string.Empty;
     public readonly string getLocalInfo() => PlatformLocalInfo ?? string.Empty;
 
+    readonly string iItemRow.ID => ID;
     readonly string iItemRow.Prefab => Prefab ?? string.Empty;
     readonly int iItemRow.GetWay => GetWay;
     readonly int iItemRow.Index => index;

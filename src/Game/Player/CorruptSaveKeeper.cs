@@ -12,9 +12,9 @@ public static class CorruptSaveKeeper
     {
         try
         {
-            string folder = SaveEnvironment.DataFolder;
+            string folder = PlayerDataSystem.Instance.Environment.DataFolder;
             Directory.CreateDirectory(folder);
-            string stamp = SaveEnvironment.LocalNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+            string stamp = PlayerDataSystem.Instance.Environment.LocalNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
             string path = Path.Combine(folder, $"corrupt-save-{stamp}.txt");
             for (int n = 1; File.Exists(path); n++) path = Path.Combine(folder, $"corrupt-save-{stamp}-{n}.txt");
             var sb = new StringBuilder();

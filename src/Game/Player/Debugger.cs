@@ -3,9 +3,9 @@ using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.UI;
 using WhiskerHeights.Game.Core;
-using WhiskerHeights.Game.Player;
+using WhiskerHeights.Game.Framework;
 
-namespace WhiskerHeights.Game.Framework;
+namespace WhiskerHeights.Game.Player;
 
 /// <summary>
 /// A developer aid: S saves the game, Q adds 1000 coins, and a frame-rate label can be toggled. It only exists in

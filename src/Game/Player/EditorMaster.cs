@@ -15,10 +15,10 @@ public sealed class EditorMaster : SLMaster
     private static readonly UTF8Encoding Utf8 = new(false);
 
     /// <summary>The first slot's path in the current data folder.</summary>
-    public static string PathFile1 => Path.Combine(SaveEnvironment.DataFolder, FileName1);
+    public static string PathFile1 => Path.Combine(PlayerDataSystem.Instance.Environment.DataFolder, FileName1);
 
     /// <summary>The second slot's path in the current data folder.</summary>
-    public static string PathFile2 => Path.Combine(SaveEnvironment.DataFolder, FileName2);
+    public static string PathFile2 => Path.Combine(PlayerDataSystem.Instance.Environment.DataFolder, FileName2);
 
     public string UsePath => PlayerPrefsSystem.IsLoadBackupData ? PathFile2 : PathFile1;
 

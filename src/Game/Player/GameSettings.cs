@@ -19,8 +19,16 @@ public static class GameSettings
     /// <summary>Full volume, the default.</summary>
     public const int MaxVolume = 100;
 
-    /// <summary>Raised after any setting changed.</summary>
-    public static event Action? Changed;
+    /// <summary>
+    /// Calls <paramref name="changed"/> after any setting of the session's saves changes, until the returned handle
+    /// is disposed (the listener stays with the saves it started on).
+    /// </summary>
+    public static IDisposable Listen(Action changed)
+    {
+        var saves = Environment;
+        saves.SettingsChanged += changed;
+        return new Listener(saves, changed);
+    }
 
     /// <summary>Music volume, percent.</summary>
     public static int MusicVolume
@@ -43,7 +51,7 @@ public static class GameSettings
         set
         {
             Store.SetInt(KeyReducedMotion, value ? 1 : 0);
-            Changed?.Invoke();
+            Environment.RaiseSettingsChanged();
         }
     }
 
@@ -58,7 +66,7 @@ public static class GameSettings
         {
             if (value == null) Store.DeleteKey(KeyChosenLanguage);
             else Store.SetString(KeyChosenLanguage, value.Value.ToString());
-            Changed?.Invoke();
+            Environment.RaiseSettingsChanged();
         }
     }
 
@@ -74,14 +82,16 @@ public static class GameSettings
         return null;
     }
 
-    private static IKeyValueStore Store => SaveEnvironment.Store;
+    private static SaveEnvironment Environment => PlayerDataSystem.Instance.Environment;
+
+    private static IKeyValueStore Store => Environment.Store;
 
     private static int Volume(string key) => Read(key, 0, MaxVolume, MaxVolume);
 
     private static void SetVolume(string key, int value)
     {
         Store.SetInt(key, Math.Clamp(value, 0, MaxVolume));
-        Changed?.Invoke();
+        Environment.RaiseSettingsChanged();
     }
 
     private static int Read(string key, int min, int max, int fallback)
@@ -91,5 +101,10 @@ public static class GameSettings
         if (value >= min && value <= max) return value;
         Log.Warning($"The stored preference {key} is not a number from {min} to {max}; {fallback} is used.");
         return fallback;
+    }
+
+    private sealed class Listener(SaveEnvironment saves, Action changed) : IDisposable
+    {
+        public void Dispose() => saves.SettingsChanged -= changed;
     }
 }

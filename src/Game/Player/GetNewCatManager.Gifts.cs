@@ -38,17 +38,9 @@ public sealed partial class GetNewCatManager
     }
 
     /// <summary>The gift's reward: the cat becomes usable (added unlocked if it is not held).</summary>
-    public void AddUnlockCat(string catID)
-    {
-        if (Save.HasCat(catID)) Save.UnlockCat(catID);
-        else Save.AddCat(catID, true);
-    }
+    public void AddUnlockCat(string catID) => Save.UnlockCat(catID);
 
-    public void AddUnlockPlatform(string platformID)
-    {
-        if (Save.HasPlatform(platformID)) Save.UnlockPlatform(platformID);
-        else Save.AddPlatform(platformID, true);
-    }
+    public void AddUnlockPlatform(string platformID) => Save.UnlockPlatform(platformID);
 
     private bool LineReady()
     {

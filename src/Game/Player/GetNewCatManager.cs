@@ -40,16 +40,19 @@ public sealed partial class GetNewCatManager : GetNewCatManager.iProgressSubject
     /// <summary>Counts a login day when today is later than the last save's day, and gives every item on a route outside the known ones.</summary>
     public async Task Initialize()
     {
-        if (SaveEnvironment.LocalNow.Date > Save.GetCloseAppTime.Date) AddProgress(eGetWay.LoginDays, 1);
+        if (Save.Environment.LocalNow.Date > Save.GetCloseAppTime.Date) AddProgress(eGetWay.LoginDays, 1);
         var catTable = await tables.LoadJson<CatTable>();
         var platformTable = await tables.LoadJson<PlatformTable>();
-        foreach (var id in catTable.GetListID())
+        GiveOffRoute(catTable, Save.CatItems);
+        GiveOffRoute(platformTable, Save.PlatformItems);
+    }
+
+    /// <summary>Gives every row of <paramref name="table"/> whose route is none of the known ones, unless it is held.</summary>
+    private static void GiveOffRoute<TRow>(ItemTable<TRow> table, IOwnedItems owned) where TRow : struct, iItemRow
+    {
+        foreach (var id in table.GetListID())
         {
-            if (!Enum.IsDefined((eGetWay)catTable.TableData[id].GetWay) && !Save.HasCat(id)) Save.AddCat(id, true);
-        }
-        foreach (var id in platformTable.GetListID())
-        {
-            if (!Enum.IsDefined((eGetWay)platformTable.TableData[id].GetWay) && !Save.HasPlatform(id)) Save.AddPlatform(id, true);
+            if (!Enum.IsDefined((eGetWay)table.TableData[id].GetWay) && !owned.Has(id)) owned.Add(id, true);
         }
     }
 
@@ -85,28 +88,28 @@ public sealed partial class GetNewCatManager : GetNewCatManager.iProgressSubject
     }
 
     /// <summary>Walks the route's cats in table order, adding each not held up to the first whose condition is not reached.</summary>
-    public async Task CheckToAddCats(eGetWay getWay, long progress)
-    {
-        var catTable = await tables.LoadJson<CatTable>();
-        foreach (var cat in catTable.CatDatas(getWay))
-        {
-            if (Save.HasCat(cat.ID)) continue;
-            if (cat.GetCondition > progress) break;
-            Save.AddCat(cat.ID, false);
-            waitToUnlockCat.Add(cat);
-        }
-    }
+    public Task CheckToAddCats(eGetWay getWay, long progress) =>
+        CheckToAdd<CatTable, sCatData>(getWay, progress, Save.CatItems, waitToUnlockCat);
 
     /// <summary>The same walk over the route's platforms.</summary>
-    public async Task CheckToAddPlatforms(eGetWay getWay, long progress)
+    public Task CheckToAddPlatforms(eGetWay getWay, long progress) =>
+        CheckToAdd<PlatformTable, sPlatformData>(getWay, progress, Save.PlatformItems, newPlatform);
+
+    /// <summary>
+    /// Walks the route's rows in table order: each one not held is added held but locked and queued in
+    /// <paramref name="waiting"/>, up to the first whose condition <paramref name="progress"/> has not reached.
+    /// </summary>
+    private async Task CheckToAdd<TTable, TRow>(eGetWay getWay, long progress, IOwnedItems owned, List<TRow> waiting)
+        where TTable : ItemTable<TRow>
+        where TRow : struct, iItemRow
     {
-        var platformTable = await tables.LoadJson<PlatformTable>();
-        foreach (var platform in platformTable.PlatformDatas(getWay))
+        var table = await tables.LoadJson<TTable>();
+        foreach (var row in table.Datas((int)getWay))
         {
-            if (Save.HasPlatform(platform.ID)) continue;
-            if (platform.GetCondition > progress) break;
-            Save.AddPlatform(platform.ID, false);
-            newPlatform.Add(platform);
+            if (owned.Has(row.ID)) continue;
+            if (row.getCondition() > progress) break;
+            owned.Add(row.ID, false);
+            waiting.Add(row);
         }
     }
 

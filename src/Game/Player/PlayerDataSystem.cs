@@ -1,4 +1,3 @@
-using System.Globalization;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
@@ -11,6 +10,21 @@ public sealed class PlayerDataSystem : Singleton<PlayerDataSystem>
 {
     private PlayerData playerData = new();
     private SLMaster? slMaster;
+
+    public PlayerDataSystem()
+    {
+        Status = new SaveStatus(this);
+        CatItems = new(() => playerData.CatSaveData, () => playerData.NowCat, id => playerData.NowCat = id,
+            (id, unlocked) => new CatSaveData(id, unlocked), "AdCat", "ChangeNowCat");
+        PlatformItems = new(() => playerData.PlatformSaveData, () => playerData.NowPlatform, id => playerData.NowPlatform = id,
+            (id, unlocked) => new PlatformSaveData(id, unlocked), "AddPlatform", "ChangeNowPlatform");
+    }
+
+    /// <summary>The store, folder, clock, version and language the saves use; the session hands in its own.</summary>
+    public SaveEnvironment Environment { get; set; } = new();
+
+    /// <summary>Whether the progress is reaching the disk.</summary>
+    public SaveStatus Status { get; }
 
     /// <summary>The record itself (reports and tests read it).</summary>
     public PlayerData Record => playerData;
@@ -30,8 +44,8 @@ public sealed class PlayerDataSystem : Singleton<PlayerDataSystem>
     /// <summary>Stamps the version and the present local time, then saves (pause and quit).</summary>
     public void SaveData()
     {
-        playerData.AppVersion = SaveEnvironment.AppVersion;
-        playerData.CloseAppTime = SaveEnvironment.LocalNow;
+        playerData.AppVersion = Environment.AppVersion;
+        playerData.CloseAppTime = Environment.LocalNow;
         Save();
     }
 
@@ -74,114 +88,52 @@ public sealed class PlayerDataSystem : Singleton<PlayerDataSystem>
     public void SetNextAdsTime(DateTime nextTime) => playerData.NextWatchAds = nextTime;
 
     /// <summary>True when the present local time is at or after the next allowed ad time.</summary>
-    public bool CanWatchAds => SaveEnvironment.LocalNow >= playerData.NextWatchAds;
+    public bool CanWatchAds => Environment.LocalNow >= playerData.NextWatchAds;
 
-    public string NowCat => playerData.NowCat;
-    public string NowPlatform => playerData.NowPlatform;
+    /// <summary>The cats held and the current one.</summary>
+    public OwnedItems<CatSaveData> CatItems { get; }
 
-    public OrderedDictionary<string, CatSaveData> Cats => playerData.CatSaveData;
-    public OrderedDictionary<string, PlatformSaveData> Platforms => playerData.PlatformSaveData;
+    /// <summary>The platform skins held and the current one.</summary>
+    public OwnedItems<PlatformSaveData> PlatformItems { get; }
 
-    public bool HasCat(string id) => Cats.ContainsKey(id);
-    public bool HasPlatform(string id) => Platforms.ContainsKey(id);
+    public string NowCat => CatItems.Current;
+    public string NowPlatform => PlatformItems.Current;
 
-    public bool IsNewCat(string id) => Cats.TryGetValue(id, out var c) && c.IsNew;
-    public bool IsNewPlatform(string id) => Platforms.TryGetValue(id, out var p) && p.IsNew;
+    public OrderedDictionary<string, CatSaveData> Cats => CatItems.Items;
+    public OrderedDictionary<string, PlatformSaveData> Platforms => PlatformItems.Items;
 
-    public bool IsUnlockedCat(string id) => Cats.TryGetValue(id, out var c) && c.Unlocked;
-    public bool IsUnlockedPlatform(string id) => Platforms.TryGetValue(id, out var p) && p.Unlocked;
+    public bool HasCat(string id) => CatItems.Has(id);
+    public bool HasPlatform(string id) => PlatformItems.Has(id);
+
+    public bool IsNewCat(string id) => CatItems.IsNew(id);
+    public bool IsNewPlatform(string id) => PlatformItems.IsNew(id);
+
+    public bool IsUnlockedCat(string id) => CatItems.IsUnlocked(id);
+    public bool IsUnlockedPlatform(string id) => PlatformItems.IsUnlocked(id);
 
     /// <summary>Adds a cat (new; usable when <paramref name="locked"/> is true) and logs "AdCat {id}, {flag}" at error level.</summary>
-    public void AddCat(string id, bool locked)
-    {
-        if (Cats.TryGetValue(id, out var held))
-        {
-            Log.Warning($"AdCat {id}: already held");
-            if (locked) held.Unlock();
-            return;
-        }
-        Cats.Add(id, new CatSaveData(id, locked));
-        Log.Error(string.Format(CultureInfo.InvariantCulture, "AdCat {0}, {1}", id, locked ? "True" : "False"));
-    }
+    public void AddCat(string id, bool locked) => CatItems.Add(id, locked);
 
     /// <summary>Adds a platform (new; usable when <paramref name="locked"/> is true) and logs "AddPlatform {id}, {flag}" at error level.</summary>
-    public void AddPlatform(string id, bool locked)
-    {
-        if (Platforms.TryGetValue(id, out var held))
-        {
-            Log.Warning($"AddPlatform {id}: already held");
-            if (locked) held.Unlock();
-            return;
-        }
-        Platforms.Add(id, new PlatformSaveData(id, locked));
-        Log.Error(string.Format(CultureInfo.InvariantCulture, "AddPlatform {0}, {1}", id, locked ? "True" : "False"));
-    }
+    public void AddPlatform(string id, bool locked) => PlatformItems.Add(id, locked);
 
     /// <summary>Unlocks a held cat; a cat not held yet is added unlocked, so a paid unlock is never lost.</summary>
-    public void UnlockCat(string id)
-    {
-        if (Cats.TryGetValue(id, out var cat)) cat.Unlock();
-        else AddCat(id, true);
-    }
+    public void UnlockCat(string id) => CatItems.Unlock(id);
 
     /// <summary>Unlocks a held platform; one not held yet is added unlocked.</summary>
-    public void UnlockPlatform(string id)
-    {
-        if (Platforms.TryGetValue(id, out var p)) p.Unlock();
-        else AddPlatform(id, true);
-    }
+    public void UnlockPlatform(string id) => PlatformItems.Unlock(id);
 
     /// <summary>Makes a held cat current and clears its new flag. An ID not held is refused with a warning.</summary>
-    public void ChangeNowCat(string id)
-    {
-        if (!Cats.TryGetValue(id, out var cat))
-        {
-            Log.Warning($"ChangeNowCat {id}: not held");
-            return;
-        }
-        playerData.NowCat = id;
-        cat.IsNew = false;
-    }
+    public void ChangeNowCat(string id) => CatItems.MakeCurrent(id);
 
     /// <summary>Makes a held platform current and clears its new flag. An ID not held is refused with a warning.</summary>
-    public void ChangeNowPlatform(string id)
-    {
-        if (!Platforms.TryGetValue(id, out var p))
-        {
-            Log.Warning($"ChangeNowPlatform {id}: not held");
-            return;
-        }
-        playerData.NowPlatform = id;
-        p.IsNew = false;
-    }
+    public void ChangeNowPlatform(string id) => PlatformItems.MakeCurrent(id);
 
     /// <summary>Makes a random unlocked cat current; returns its ID (the current one when none is unlocked).</summary>
-    public string RamdomChangeNowCat()
-    {
-        var ids = new List<string>();
-        foreach (var (id, cat) in Cats)
-        {
-            if (cat.Unlocked) ids.Add(id);
-        }
-        if (ids.Count == 0) return NowCat;
-        string pick = Common.GetRandomElement(ids)!;
-        ChangeNowCat(pick);
-        return pick;
-    }
+    public string RamdomChangeNowCat() => CatItems.MakeRandomCurrent();
 
     /// <summary>Makes a random unlocked platform current; returns its ID (the current one when none is unlocked).</summary>
-    public string RamdomChangeNowPlatform()
-    {
-        var ids = new List<string>();
-        foreach (var (id, p) in Platforms)
-        {
-            if (p.Unlocked) ids.Add(id);
-        }
-        if (ids.Count == 0) return NowPlatform;
-        string pick = Common.GetRandomElement(ids)!;
-        ChangeNowPlatform(pick);
-        return pick;
-    }
+    public string RamdomChangeNowPlatform() => PlatformItems.MakeRandomCurrent();
 
     /// <summary>The route's counter, 0 when it never moved.</summary>
     public long GetWayProgress(eGetWay getWay) => playerData.GetWayProgress.TryGetValue(getWay, out long v) ? v : 0;

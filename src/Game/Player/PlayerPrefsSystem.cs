@@ -1,4 +1,5 @@
 using System.Globalization;
+using WhiskerHeights.Device.Storage;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Game.Data;
 
@@ -37,12 +38,12 @@ public static class PlayerPrefsSystem
     /// <summary>An <see cref="eLanguage"/> member name; "ZH_TW" when absent.</summary>
     public static string NowLanguage
     {
-        get => SaveEnvironment.Store.HasKey(KeyNowLanguage) ? SaveEnvironment.Store.GetString(KeyNowLanguage, DefaultLanguage) : DefaultLanguage;
-        set => SaveEnvironment.Store.SetString(KeyNowLanguage, value);
+        get => Store.HasKey(KeyNowLanguage) ? Store.GetString(KeyNowLanguage, DefaultLanguage) : DefaultLanguage;
+        set => Store.SetString(KeyNowLanguage, value);
     }
 
     /// <summary>Stores the display language that follows the device language (run at every start).</summary>
-    public static void SwitchLanguage() => SwitchLanguage(SaveEnvironment.SystemLanguage());
+    public static void SwitchLanguage() => SwitchLanguage(PlayerDataSystem.Instance.Environment.SystemLanguage());
 
     /// <summary>Stores the display language for <paramref name="systemLanguage"/>.</summary>
     public static void SwitchLanguage(string systemLanguage) => NowLanguage = LanguageFor(systemLanguage).ToString();
@@ -100,7 +101,7 @@ public static class PlayerPrefsSystem
     /// <summary>Removes every preference key, stops further saves and logs it. A maintenance operation.</summary>
     public static void DeleteAll()
     {
-        var store = SaveEnvironment.Store;
+        var store = Store;
         store.DeleteKey(KeyIsMuteBGM);
         store.DeleteKey(KeyIsMuteSound);
         store.DeleteKey(KeyIsCloseVibration);
@@ -111,7 +112,10 @@ public static class PlayerPrefsSystem
         Log.Info("Delete All PlayerPrefs");
     }
 
-    private static bool GetBool(string key) => SaveEnvironment.Store.GetInt(key, 0) != 0;
+    /// <summary>The store of the session's saves.</summary>
+    private static IKeyValueStore Store => PlayerDataSystem.Instance.Environment.Store;
 
-    private static void SetBool(string key, bool value) => SaveEnvironment.Store.SetInt(key, value ? 1 : 0);
+    private static bool GetBool(string key) => Store.GetInt(key, 0) != 0;
+
+    private static void SetBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
 }

@@ -9,7 +9,7 @@ public sealed class RootMaster : SLMaster
     public const string SaveKey1 = "GameSave1";
     public const string SaveKey2 = "GameSave2";
 
-    private static IKeyValueStore Store => SaveEnvironment.Store;
+    private static IKeyValueStore Store => PlayerDataSystem.Instance.Environment.Store;
 
     /// <summary>The slot read first.</summary>
     public string UseKey => PlayerPrefsSystem.IsLoadBackupData ? SaveKey2 : SaveKey1;

@@ -18,7 +18,7 @@ public abstract class SLMaster
     public PlayerData NewData() => new();
 
     /// <summary>The file storage when the development saves are chosen, else the key-value storage. A new object per call.</summary>
-    public static SLMaster GetSLMaster() => SaveEnvironment.UseDevSaves ? new EditorMaster() : new RootMaster();
+    public static SLMaster GetSLMaster() => PlayerDataSystem.Instance.Environment.UseDevSaves ? new EditorMaster() : new RootMaster();
 
     /// <summary>
     /// Writes a save's text: the primary slot, then the backup, then the flag flips so the slot written last is
@@ -32,7 +32,7 @@ public abstract class SLMaster
         var primaryFailure = TryWrite(write, primary, text);
         if (primaryFailure is null)
         {
-            SaveStatus.SlotSaved();
+            PlayerDataSystem.Instance.Status.SlotSaved();
             if (string.IsNullOrEmpty(text)) return;
             // The primary already holds the new text; when the backup fails the flag stays, so it is still read first.
             if (TryWrite(write, backup, text) is null) PlayerPrefsSystem.IsLoadBackupData = !PlayerPrefsSystem.IsLoadBackupData;
@@ -43,11 +43,11 @@ public abstract class SLMaster
         {
             Log.Warning($"Save slot {primary} cannot be written; the progress went to {backup}, which is read first from now on.");
             PlayerPrefsSystem.IsLoadBackupData = !PlayerPrefsSystem.IsLoadBackupData;
-            SaveStatus.SlotSaved();
+            PlayerDataSystem.Instance.Status.SlotSaved();
             return;
         }
         Log.Error($"The progress could not be saved in {primary} or {backup}; it is kept in memory and saved at the next try.");
-        SaveStatus.SlotsFailed(backupFailure);
+        PlayerDataSystem.Instance.Status.SlotsFailed(backupFailure);
     }
 
     /// <summary>Writes one slot, once more when the first write fails; the last failure, or null when it was written.</summary>

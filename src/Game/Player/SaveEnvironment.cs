@@ -6,32 +6,39 @@ namespace WhiskerHeights.Game.Player;
 
 /// <summary>
 /// What the save game and the preferences need from the host: the key-value store, the data folder, whether the
-/// development file saves are used, the clock, the app's version and the device language. Start-up sets these once
-/// before <see cref="PlayerDataSystem.Init"/>; tests set their own doubles.
+/// development file saves are used, the clock, the app's version and the device language. The session makes one
+/// and hands it to <see cref="PlayerDataSystem.Environment"/> before <see cref="PlayerDataSystem.Init"/>; tests
+/// set their own doubles on it. The defaults are a memory store and the system clock.
 /// </summary>
-public static class SaveEnvironment
+public sealed class SaveEnvironment
 {
     /// <summary>The persistent key-value store holding both save slots and the preferences.</summary>
-    public static IKeyValueStore Store { get; set; } = new MemoryKeyValueStore();
+    public IKeyValueStore Store { get; set; } = new MemoryKeyValueStore();
 
     /// <summary>The data folder: development save files and kept copies of unreadable saves go here.</summary>
-    public static string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "whisker-heights");
+    public string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "whisker-heights");
 
     /// <summary>True selects the two ".dat" files in the data folder instead of the key-value store.</summary>
-    public static bool UseDevSaves { get; set; }
+    public bool UseDevSaves { get; set; }
 
     /// <summary>The wall clock for saves, login days and ad cool-downs (the device services' clock in a session).</summary>
-    public static ITimeService Time { get; set; } = new SystemTimeService();
+    public ITimeService Time { get; set; } = new SystemTimeService();
 
     /// <summary>The app's version text, written into every full save.</summary>
-    public static string AppVersion { get; set; } = "1.0.0";
+    public string AppVersion { get; set; } = "1.0.0";
 
     /// <summary>
     /// The device language: a culture name such as "fr-FR", "zh-Hant" or "ja", or a display-language name
     /// ("EN", "ZH_TW", "ZH_CH", "JP") when the player chose one on the command line.
     /// </summary>
-    public static Func<string> SystemLanguage { get; set; } = () => CultureInfo.CurrentUICulture.Name;
+    public Func<string> SystemLanguage { get; set; } = () => CultureInfo.CurrentUICulture.Name;
 
     /// <summary>The present local time.</summary>
-    public static DateTime LocalNow => Time.Now.LocalDateTime;
+    public DateTime LocalNow => Time.Now.LocalDateTime;
+
+    /// <summary>Raised after one of the player's settings (<see cref="GameSettings"/>) in this store changed.</summary>
+    public event Action? SettingsChanged;
+
+    /// <summary>Tells the listeners of <see cref="SettingsChanged"/>.</summary>
+    public void RaiseSettingsChanged() => SettingsChanged?.Invoke();
 }

@@ -6,20 +6,25 @@ namespace WhiskerHeights.Game.Player;
 /// <summary>
 /// Whether the player's progress is reaching the disk: the store's own health (a store that keeps writes in
 /// memory while it cannot write) and the last save of the record (both slots failed). The save notice shows
-/// <see cref="Problem"/> and calls <see cref="Retry"/> now and then while there is one. Main thread only.
+/// <see cref="Problem"/> and calls <see cref="Retry"/> now and then while there is one. One belongs to each
+/// <see cref="PlayerDataSystem"/> (<see cref="PlayerDataSystem.Status"/>). Main thread only.
 /// </summary>
-public static class SaveStatus
+public sealed class SaveStatus
 {
+    private readonly PlayerDataSystem owner;
+
+    public SaveStatus(PlayerDataSystem owner) => this.owner = owner;
+
     /// <summary>Why the last save of the record reached neither slot, or <see cref="StoreProblem.None"/>.</summary>
-    public static StoreProblem SlotProblem { get; private set; }
+    public StoreProblem SlotProblem { get; private set; }
 
     /// <summary>What keeps the progress from the disk now, or <see cref="StoreProblem.None"/>.</summary>
-    public static StoreProblem Problem
+    public StoreProblem Problem
     {
         get
         {
             if (SlotProblem != StoreProblem.None) return SlotProblem;
-            return (SaveEnvironment.Store as IStoreHealth)?.Problem ?? StoreProblem.None;
+            return (owner.Environment.Store as IStoreHealth)?.Problem ?? StoreProblem.None;
         }
     }
 
@@ -32,26 +37,23 @@ public static class SaveStatus
     };
 
     /// <summary>Both slots failed: the record stays in memory until a later save gets through.</summary>
-    public static void SlotsFailed(Exception ex)
+    public void SlotsFailed(Exception ex)
     {
         SlotProblem = HealingKeyValueStore.Classify(ex);
     }
 
     /// <summary>The record reached at least one slot.</summary>
-    public static void SlotSaved() => SlotProblem = StoreProblem.None;
+    public void SlotSaved() => SlotProblem = StoreProblem.None;
 
     /// <summary>Tries the waiting writes again; true when nothing waits any more.</summary>
-    public static bool Retry()
+    public bool Retry()
     {
-        bool storeDone = (SaveEnvironment.Store as IStoreHealth)?.RetryPending() ?? true;
-        if (SlotProblem != StoreProblem.None && PlayerDataSystem.HasInstance)
+        bool storeDone = (owner.Environment.Store as IStoreHealth)?.RetryPending() ?? true;
+        if (SlotProblem != StoreProblem.None)
         {
             Log.Info("Saving again after the last save failed.");
-            PlayerDataSystem.Instance.Save();
+            owner.Save();
         }
         return storeDone && SlotProblem == StoreProblem.None;
     }
-
-    /// <summary>Forgets the last save's failure (a new session).</summary>
-    public static void Reset() => SlotProblem = StoreProblem.None;
 }

@@ -32,20 +32,42 @@ public sealed partial class ValueSystem
     }
 
     /// <summary>Starts in this frame: a step, a wait, and so on; stops early when the real money becomes zero.</summary>
-    public void MoneyTween(int spaceCount, BigFloat tweenMoneySpace, BigFloat remainder) =>
-        new MoneyCountUp(this, spaceCount, tweenMoneySpace, remainder).Step();
+    public void MoneyTween(int spaceCount, BigFloat tweenMoneySpace, BigFloat remainder)
+    {
+        if (!spareCountUps.TryPop(out var countUp)) countUp = new MoneyCountUp(this);
+        countUp.Begin(spaceCount, tweenMoneySpace, remainder);
+        countUp.Step();
+    }
 
-    /// <summary>One money count-up: its steps share this object and its callback, so a step makes no new closure.</summary>
-    private sealed class MoneyCountUp(ValueSystem owner, int spaceCount, BigFloat step, BigFloat remainder)
+    // Count-ups that have ended, for the next gains: a perfect landing's coin makes no new one.
+    private readonly Stack<MoneyCountUp> spareCountUps = new();
+
+    /// <summary>
+    /// One money count-up: its steps share this object and its callback, so a step makes no new closure. Once it
+    /// has ended nothing refers to it, and it waits in the spares for the next gain.
+    /// </summary>
+    private sealed class MoneyCountUp(ValueSystem owner)
     {
         private int i;
+        private int spaceCount;
+        private BigFloat step;
+        private BigFloat remainder;
         private Action? next;
+
+        public void Begin(int spaceCount, BigFloat step, BigFloat remainder)
+        {
+            i = 0;
+            this.spaceCount = spaceCount;
+            this.step = step;
+            this.remainder = remainder;
+        }
 
         public void Step()
         {
             if (i >= spaceCount)
             {
                 if (!owner.money.IsZero) owner.ShowMoney += remainder;
+                End();
                 return;
             }
             owner.ShowMoney += step;
@@ -54,9 +76,19 @@ public sealed partial class ValueSystem
 
         private void Next()
         {
-            if (owner.money.IsZero) return;
+            if (owner.money.IsZero)
+            {
+                End();
+                return;
+            }
             i++;
             Step();
+        }
+
+        private void End()
+        {
+            step = remainder = default;
+            owner.spareCountUps.Push(this);
         }
     }
 

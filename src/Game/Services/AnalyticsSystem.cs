@@ -1,3 +1,4 @@
+using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
@@ -16,8 +17,15 @@ public static class AnalyticsSystem
     public const string WatchAdsName = "WatchAds_";
     public const string FinishAdsName = "FinishAds_";
 
-    /// <summary>Forgets the user-id step (tests, a fresh start).</summary>
-    internal static void Reset() => IsInit = false;
+    /// <summary>The host's device services (null when it registered none), handed over by the session.</summary>
+    public static DeviceServices? Devices;
+
+    /// <summary>Forgets the user-id step and the device services (tests, a fresh start).</summary>
+    internal static void Reset()
+    {
+        IsInit = false;
+        Devices = null;
+    }
 
     public static void WatchAds_Revive() => SendAd(WatchAdsName, AnalyticsType.Revive);
 
@@ -64,14 +72,14 @@ public static class AnalyticsSystem
     private static void Init()
     {
         if (IsInit) return;
-        var device = Device.Services;
+        var device = Devices;
         if (device != null) device.Analytics.SetUserId(device.App.DeviceId);
         IsInit = true;
     }
 
     private static void Send(string name)
     {
-        var device = Device.Services;
+        var device = Devices;
         if (device == null)
         {
             Log.Warning("Analytics event without a service: " + name);

@@ -1,15 +1,16 @@
+using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Async;
+using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
+using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.Services;
 
 /// <summary>The game's device-facing services in the order start-up brings them up.</summary>
 public sealed class DeviceGameServices : IGameServices
 {
-    /// <summary>Starts the shop machines; filled in by the shop once it exists.</summary>
-    public static Action? GachaInitializer { get; set; }
-
     public IInitialObserver? AdsInitialObserver => AdsSystem.Instance;
 
     public void ShowBanner() => AdsSystem.Instance.ShowBanner();
@@ -34,7 +35,32 @@ public sealed class DeviceGameServices : IGameServices
 
     public void CancelPush() => MobileNotification.CancelPush();
 
-    public void InitializeGacha() => GachaInitializer?.Invoke();
+    /// <summary>A fresh shop machine for each play-scene start (the old cool-down timer stops first).</summary>
+    public void InitializeGacha()
+    {
+        if (GachaSystem.HasInstance) GachaSystem.Instance.countdownTimer?.Dispose();
+        GachaSystem.ResetInstance();
+        var machine = GachaSystem.Instance;
+        if (GameSystem.Exists)
+        {
+            machine.ProgressManager = GameSystem.GetNewCatMgr;
+            machine.PauseSubject = GameSystem.Instance;
+        }
+        GameTask.Forget(machine.Initialize(), "Gacha start-up");
+    }
+
+    /// <summary>
+    /// Hands the device services and the timers of <paramref name="world"/> to the ad, network, reminder and
+    /// analytics services, which have no world of their own. The session calls it once their state is reset.
+    /// </summary>
+    public static void HandOver(World world)
+    {
+        var devices = world.Services.TryGet<DeviceServices>();
+        AdsSystem.Instance.HandOver(devices, world.Timers);
+        NetworkMonitor.Instance.HandOver(devices);
+        MobileNotification.Devices = devices;
+        AnalyticsSystem.Devices = devices;
+    }
 
     /// <summary>Forgets every service's process state (tests and a fresh start in one process).</summary>
     public static void ResetAll()

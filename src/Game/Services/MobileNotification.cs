@@ -39,12 +39,16 @@ public static class MobileNotification
     internal static void Reset()
     {
         IsInit = false;
+        Devices = null;
         notifyTitle = "";
         LocalizationTable = null;
         notification_Other = new LocalNotification();
     }
 
-    private static INotificationService? Service => Device.Services?.Notifications;
+    /// <summary>The host's device services (null when it registered none), handed over by the session.</summary>
+    public static DeviceServices? Devices;
+
+    private static INotificationService? Service => Devices?.Notifications;
 
     public static async Task Init()
     {
@@ -87,7 +91,7 @@ public static class MobileNotification
     public static async Task SendNotification(double hour, string ID)
     {
         LocalizationTable = await ResourceStation.LoadJson<LocalizationTable>();
-        var device = Device.Services;
+        var device = Devices;
         if (device == null) return;
         int n = Common.GetSystemRandom(1, 6);
         var record = notification_Other with

@@ -12,13 +12,17 @@ public sealed partial class NetworkMonitor : Singleton<NetworkMonitor>, IUpdateM
     private NetworkReachability nowNetworkState;
     private readonly List<iStateObserver> observers = new();
     private IReachability? source;
+    private DeviceServices? devices;
+
+    /// <summary>Takes the session's device services, whose reachability <see cref="Initialize"/> reads by default.</summary>
+    public void HandOver(DeviceServices? devices) => this.devices = devices;
 
     public NetworkReachability NowNetworkState => nowNetworkState;
 
     /// <summary>Reads the current reachability (not reported) and joins the frame dispatcher.</summary>
     public void Initialize(IReachability? reachability = null)
     {
-        source = reachability ?? Device.Services?.Reachability;
+        source = reachability ?? devices?.Reachability;
         nowNetworkState = source?.Current ?? NetworkReachability.NotReachable;
         UpdateSystem.Instance.AddToList(this);
     }

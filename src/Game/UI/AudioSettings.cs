@@ -10,15 +10,17 @@ namespace WhiskerHeights.Game.UI;
 /// </summary>
 public sealed class AudioSettings : Component
 {
-    public static AudioSettings Build() => new GameObject(nameof(AudioSettings)).AddComponent<AudioSettings>();
+    public static AudioSettings Build(Scene scene) => new GameObject(nameof(AudioSettings), scene).AddComponent<AudioSettings>();
+
+    private IDisposable? settingsListener;
 
     protected override void Start()
     {
-        GameSettings.Changed += Apply;
+        settingsListener = GameSettings.Listen(Apply);
         Apply();
     }
 
-    protected override void OnDestroy() => GameSettings.Changed -= Apply;
+    protected override void OnDestroy() => settingsListener?.Dispose();
 
     /// <summary>Sets the gains from the stored volumes.</summary>
     public static void Apply()

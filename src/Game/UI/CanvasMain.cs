@@ -31,8 +31,8 @@ public partial class CanvasMain : Component, GetNewCatManager.iProgressObserver,
     /// <summary>The end-of-run card (set by the layout).</summary>
     public RunSummaryView? runSummary;
 
-    /// <summary>Builds the default layout when the scene gave none; called when the object is created.</summary>
-    public static Action<CanvasMain>? BuildLayout;
+    /// <summary>Builds the screen's layout when it wakes; the play scene's builder hands it over.</summary>
+    public Action<CanvasMain>? BuildLayout { get; init; }
 
     public GameObject? ItemTip => itemTip;
 
@@ -95,7 +95,7 @@ public partial class CanvasMain : Component, GetNewCatManager.iProgressObserver,
 
     public void Notified(long progress)
     {
-        if (maxScore != null) maxScore.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", progress);
+        if (maxScore != null) maxScore.Value = NumberText.Of(progress);
     }
 
     public void OnShowMoneyChange(BigFloat showMoney)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using WhiskerHeights.Engine.Animation;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
@@ -20,8 +19,8 @@ public partial class CanvasPlaying : Component, Scoring.iScoreObserver, Platform
     public Text? addCoin;
     public Text? money;
 
-    /// <summary>Builds the default layout when the scene gave none; called when the object is created.</summary>
-    public static Action<CanvasPlaying>? BuildLayout;
+    /// <summary>Builds the screen's layout when it wakes; the play scene's builder hands it over.</summary>
+    public Action<CanvasPlaying>? BuildLayout { get; init; }
 
     protected override void Awake()
     {
@@ -56,7 +55,7 @@ public partial class CanvasPlaying : Component, Scoring.iScoreObserver, Platform
     /// <summary>A money bag paid out: "+amount", and the label animation replays from its start.</summary>
     public void Notified(BigFloat gotValue)
     {
-        if (addCoin != null) addCoin.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", gotValue);
+        if (addCoin != null) addCoin.Value = NumberText.Plus(gotValue);
         bonusCoin?.Play("Show", 0, 0f);
     }
 

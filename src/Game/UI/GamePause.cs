@@ -1,4 +1,3 @@
-using System.Globalization;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Rendering;
@@ -45,8 +44,8 @@ public sealed partial class GamePause : Component
     public readonly Sprite?[] soundSprites = new Sprite?[2];
     public readonly Sprite?[] vibrationSprites = new Sprite?[2];
 
-    /// <summary>Builds the layout; set by the game's content.</summary>
-    public static Action<GamePause>? BuildLayout;
+    /// <summary>Builds the screen's layout when it wakes; the play scene's builder hands it over.</summary>
+    public Action<GamePause>? BuildLayout { get; init; }
 
     private float countdownLeft;
     private World? world;
@@ -165,7 +164,7 @@ public sealed partial class GamePause : Component
     {
         overlay?.SetActive(State == ePause.Paused);
         countdown?.GameObject.SetActive(State == ePause.CountingDown);
-        if (countdown != null && State == ePause.CountingDown) countdown.Value = CountdownNumber.ToString(CultureInfo.InvariantCulture);
+        if (countdown != null && State == ePause.CountingDown) countdown.Value = NumberText.Of(CountdownNumber);
         pauseButton?.GameObject.SetActive(State == ePause.Running && InPlay);
         if (State != ePause.Paused) return;
         bool muted = PlayerPrefsSystem.IsMuteSound, still = PlayerPrefsSystem.IsCloseVibration;

@@ -1,4 +1,4 @@
-using System.Globalization;
+using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
 using WhiskerHeights.Game.Player;
@@ -18,6 +18,6 @@ public sealed class GemCounter : Component, IShowGemObserver
 
     public void OnShowGemChange(int showGem)
     {
-        if (text != null) text.Value = showGem.ToString(CultureInfo.InvariantCulture);
+        if (text != null) text.Value = NumberText.Of(showGem);
     }
 }

@@ -50,6 +50,7 @@ public sealed class MenuCatIdle : Component
     private SpriteAtlas? atlas;
     private bool atlasAsked;
     private Canvas? menu;
+    private IDisposable? settingsListener;
     private Transform? pose;
     private SpriteRenderer? picture;
     private Sprite? clipPicture, written;
@@ -68,13 +69,13 @@ public sealed class MenuCatIdle : Component
     {
         menu = GetComponent<Canvas>();
         still = Player.GameSettings.ReducedMotion;
-        Player.GameSettings.Changed += OnSettings;
+        settingsListener = Player.GameSettings.Listen(OnSettings);
         World.LateUpdatePhase += Tick;
     }
 
     protected override void OnDestroy()
     {
-        Player.GameSettings.Changed -= OnSettings;
+        settingsListener?.Dispose();
         World.LateUpdatePhase -= Tick;
     }
 

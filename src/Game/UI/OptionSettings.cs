@@ -28,6 +28,7 @@ public sealed class OptionSettings : Component
 
     private bool shownFullscreen;
     private bool spritesShown;
+    private IDisposable? settingsListener;
 
     private static readonly eLanguage[] Languages = Enum.GetValues<eLanguage>();
 
@@ -40,11 +41,11 @@ public sealed class OptionSettings : Component
         languageLeft?.OnClick.AddListener(() => StepLanguage(-1));
         languageRight?.OnClick.AddListener(() => StepLanguage(1));
         statsButton?.OnClick.AddListener(OpenStats);
-        GameSettings.Changed += Refresh;
+        settingsListener = GameSettings.Listen(Refresh);
         Refresh();
     }
 
-    protected override void OnDestroy() => GameSettings.Changed -= Refresh;
+    protected override void OnDestroy() => settingsListener?.Dispose();
 
     protected override void Update()
     {

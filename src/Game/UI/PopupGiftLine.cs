@@ -1,6 +1,5 @@
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Game.Data;
-using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.UI;

@@ -39,7 +39,7 @@ public sealed class PopupStats : GUIBase
         base.Show();
         if (RectTransScaleGroup != null) ShowPopupScale(RectTransScaleGroup, null);
         var recorder = World.Find(nameof(StatsRecorder))?.GetComponent<StatsRecorder>();
-        var stats = recorder?.Stats ?? PlayerStats.Load(SaveEnvironment.Store);
+        var stats = recorder?.Stats ?? PlayerStats.Load(PlayerDataSystem.Instance.Environment.Store);
         var texts = Texts(stats, CatsCollected());
         for (int i = 0; i < values.Length; i++)
         {

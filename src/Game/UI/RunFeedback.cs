@@ -24,6 +24,9 @@ public sealed class RunFeedback : Component
     /// <summary>Seconds a landing callout stays up.</summary>
     public const float CALLOUT_SECONDS = 0.75f;
 
+    /// <summary>World units above the cat's feet where a landing's callout starts, and a perfect one's.</summary>
+    public const float CALLOUT_HEIGHT = 2.6f, PERFECT_CALLOUT_HEIGHT = 3.9f;
+
     /// <summary>Seconds the "New best!" banner stays up.</summary>
     public const float NEW_BEST_SECONDS = 1.8f;
 
@@ -39,6 +42,7 @@ public sealed class RunFeedback : Component
     private float flashAge = float.MaxValue;
 
     private Cat.eTriggerResult lastResult = Cat.eTriggerResult.None;
+    private Platform? lastStanding;
     private int lastScore = -1;
     private bool inRun;
     private bool tapped;
@@ -50,6 +54,9 @@ public sealed class RunFeedback : Component
     private float newBestAge = float.MaxValue;
     private float scorePop;
     private float clock;
+
+    /// <summary>True while a landing callout is on screen.</summary>
+    public bool CalloutShown => callout != null && callout.GameObject.ActiveSelf;
 
     /// <summary>True while the tap hint is on screen.</summary>
     public bool HintShown => hint != null && hint.GameObject.ActiveSelf;
@@ -90,8 +97,14 @@ public sealed class RunFeedback : Component
     {
         if (cat == null) return;
         var result = cat.TriggerResult;
-        if (result == lastResult) return;
+        // The cat keeps its last grade from one landing to the next, so two perfects in a row leave it as it was:
+        // a landing is told by the platform the cat now stands on.
+        var standing = cat.nowStading;
+        bool landed = standing != null && standing != lastStanding;
+        lastStanding = standing;
+        bool changed = result != lastResult;
         lastResult = result;
+        if (!changed && !landed) return;
         if (result == Cat.eTriggerResult.None)
         {
             // A new jump has begun: the player tapped.
@@ -99,8 +112,10 @@ public sealed class RunFeedback : Component
             return;
         }
         tapped = true;
+        bool hit = result is Cat.eTriggerResult.Hit_L or Cat.eTriggerResult.Hit_R;
         // Reduced motion: no flash.
-        if (result is Cat.eTriggerResult.Hit_L or Cat.eTriggerResult.Hit_R && !GameSettings.ReducedMotion) flashAge = 0f;
+        if (hit && changed && !GameSettings.ReducedMotion) flashAge = 0f;
+        if (!landed) return;
         string? key = result switch
         {
             Cat.eTriggerResult.Perfect => "UI_Perfect",
@@ -116,7 +131,9 @@ public sealed class RunFeedback : Component
             : result == Cat.eTriggerResult.Stable ? Color.White : UiPalette.Orange;
         // A streak makes every perfect callout a little bigger, up to half again.
         calloutScale = result == Cat.eTriggerResult.Perfect ? 1f + MathF.Min(combos, 10) * 0.05f : 0.85f;
-        calloutAt = CanvasPoint(cat.Transform.Position + new Vector3(0f, 2.6f, 0f));
+        // Over the cat's head; a perfect's coin and the streak's bonus pill rise there, so its callout goes above them.
+        float over = result == Cat.eTriggerResult.Perfect ? PERFECT_CALLOUT_HEIGHT : CALLOUT_HEIGHT;
+        calloutAt = CanvasPoint(cat.Transform.Position + new Vector3(0f, over, 0f));
         calloutAge = 0f;
         SetActive(callout, true);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Scene;
@@ -40,9 +39,9 @@ public sealed class RunSummaryView : Component
     public void Show(RunSummary run)
     {
         Shown = run;
-        if (score != null) score.Value = run.Score.ToString(CultureInfo.InvariantCulture);
-        if (best != null) best.Value = run.Best.ToString(CultureInfo.InvariantCulture);
-        if (coins != null) coins.Value = "+" + run.Coins.ToString();
+        if (score != null) score.Value = NumberText.Of(run.Score);
+        if (best != null) best.Value = NumberText.Of(run.Best);
+        if (coins != null) coins.Value = NumberText.Plus(run.Coins);
         newBest?.SetActive(run.IsNewBest);
         for (int i = 0; i < covered.Count; i++) covered[i].SetActive(false);
         GameObject.SetActive(true);

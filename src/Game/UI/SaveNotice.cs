@@ -51,13 +51,13 @@ public sealed class SaveNotice : Component
     protected override void Update()
     {
         float dt = World.Time.UnscaledDeltaTime;
-        var problem = SaveStatus.Problem;
+        var problem = PlayerDataSystem.Instance.Status.Problem;
         if (problem == StoreProblem.None) sinceRetry = 0;
         else if ((sinceRetry += dt) >= RetrySeconds)
         {
             sinceRetry = 0;
-            SaveStatus.Retry();
-            problem = SaveStatus.Problem;
+            PlayerDataSystem.Instance.Status.Retry();
+            problem = PlayerDataSystem.Instance.Status.Problem;
         }
         if (problem != shown)
         {
@@ -75,9 +75,9 @@ public sealed class SaveNotice : Component
     }
 
     /// <summary>Its own canvas with the hidden card near the top of the screen, below the counters.</summary>
-    public static SaveNotice Build()
+    public static SaveNotice Build(Scene scene)
     {
-        var go = UiBuild.Canvas(nameof(SaveNotice), SortOrder);
+        var go = UiBuild.Canvas(nameof(SaveNotice), SortOrder, scene);
         var notice = go.AddComponent<SaveNotice>();
         var rect = UiKit.Node("Card", go.Transform, UiKit.Top, new Vector2(0, -206), new Vector2(500, 100));
         UiKit.Picture(rect, UiSprites.Panel, UiPalette.Panel, ImageType.Sliced);

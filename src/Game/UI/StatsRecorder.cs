@@ -23,9 +23,9 @@ public sealed class StatsRecorder : Component
 
     private PlayerStats? stats;
 
-    private IKeyValueStore Store => SaveEnvironment.Store;
+    private IKeyValueStore Store => PlayerDataSystem.Instance.Environment.Store;
 
-    public static StatsRecorder Build() => new GameObject(nameof(StatsRecorder)).AddComponent<StatsRecorder>();
+    public static StatsRecorder Build(Scene scene) => new GameObject(nameof(StatsRecorder), scene).AddComponent<StatsRecorder>();
 
     protected override void Awake()
     {

@@ -8,7 +8,7 @@ namespace WhiskerHeights.Game.UI;
 public static class StoreLink
 {
     /// <summary>The store's app-details link; {0} is the package identifier.</summary>
-    public static string Format { get; set; } = "https://play.google.com/store/apps/details?id={0}";
+    public const string Format = "https://play.google.com/store/apps/details?id={0}";
 
     /// <summary>The link for <paramref name="packageIdentifier"/>; the identifier is escaped so it can only be a query value.</summary>
     public static string For(string packageIdentifier) =>

@@ -29,6 +29,9 @@ public sealed class ImagePrefetcher : IDisposable
     /// <summary>Starts decoding one image file on the thread pool, unless it already is.</summary>
     public void Prefetch(string path) => pending.GetOrAdd(Path.GetFullPath(path), static p => Task.Run(() => Decode(p)));
 
+    /// <summary>Whether <paramref name="path"/> was prefetched and is not taken yet (decoded or still decoding).</summary>
+    public bool IsPending(string path) => pending.ContainsKey(Path.GetFullPath(path));
+
     /// <summary>Whether <paramref name="path"/> was prefetched and is decoded, so taking it won't wait.</summary>
     public bool IsDecoded(string path) => pending.TryGetValue(Path.GetFullPath(path), out var task) && task.IsCompleted;
 
@@ -40,10 +43,11 @@ public sealed class ImagePrefetcher : IDisposable
     {
         if (pending.TryRemove(Path.GetFullPath(path), out var task))
         {
-            // Blocking is the point here: the page is needed for this frame and is usually done already.
             try
             {
+#pragma warning disable RS0030 // Blocking is the point here: the page is needed for this frame and is usually done already.
                 return task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
             }
             catch (Exception ex)
             {
@@ -62,17 +66,8 @@ public sealed class ImagePrefetcher : IDisposable
         foreach (var p in paths)
         {
             string full = Path.GetFullPath(p);
-            if (!pending.TryGetValue(full, out var task) || !task.IsCompleted || !pending.TryRemove(full, out _)) continue;
+            if (!TryTakeDecoded(full, out image, out _)) continue;
             path = full;
-            try
-            {
-                image = task.GetAwaiter().GetResult();
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, $"Decoding texture page '{p}'");
-                image = default;
-            }
             return true;
         }
         path = "";
@@ -93,7 +88,9 @@ public sealed class ImagePrefetcher : IDisposable
         waiting = false;
         try
         {
+#pragma warning disable RS0030 // The decode is done (checked above): this reads the page, or throws the decode's failure to be logged.
             image = task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
         }
         catch (Exception ex)
         {
@@ -142,7 +139,9 @@ public sealed class ImagePrefetcher : IDisposable
             if (!pending.TryRemove(key, out var task)) continue;
             try
             {
+#pragma warning disable RS0030 // Pages nobody drew are freed once: a decode still running is waited for, so its image is not leaked.
                 var image = task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
                 if (image.Width > 0) RL.UnloadImage(image);
             }
             catch (Exception ex)

@@ -35,7 +35,30 @@ public sealed class TextureCache : IDisposable
         return true;
     }
 
+    private readonly HashSet<uint> warmed = new();
+
+    /// <summary>
+    /// Draws each uploaded page not drawn yet once, a pixel large at the corner, with the state a frame draws it with,
+    /// so the driver compiles what drawing it takes now rather than in the first frame that shows it. For the time
+    /// before the first frame, whose clear wipes the pixel; returns how many pages it drew.
+    /// </summary>
+    public int WarmUp()
+    {
+        int drawn = 0;
+        foreach (var t in loaded)
+        {
+            if (!warmed.Add(t.Id)) continue;
+            RL.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(0, 0, 1, 1), System.Numerics.Vector2.Zero, 0, Color.White);
+            drawn++;
+        }
+        return drawn;
+    }
+
     private readonly List<string> soon = new();
+    private int soonWait;
+
+    /// <summary>Drawn frames between naming pages to <see cref="UploadSoon"/> and their first upload: the frame being put up right then (the menu's first) is not slowed by them.</summary>
+    public const int SoonAfterFrames = 60;
 
     /// <summary>
     /// Pages that are drawn before long (the popups' atlases): each starts decoding now and uploads as soon as it is
@@ -51,11 +74,18 @@ public sealed class TextureCache : IDisposable
             images.Prefetch(full);
             soon.Add(full);
         }
+        soonWait = SoonAfterFrames;
     }
 
     /// <summary>Uploads one of the <see cref="UploadSoon"/> pages whose decoding is done; call once a drawn frame.</summary>
     public void UploadOneSoon()
     {
+        if (soon.Count == 0) return;
+        if (soonWait > 0)
+        {
+            soonWait--;
+            return;
+        }
         for (int i = 0; i < soon.Count; i++)
         {
             string full = soon[i];
@@ -84,6 +114,9 @@ public sealed class TextureCache : IDisposable
         return t;
     }
 
+    /// <summary>Pages above this many pixels are not decoded on the game thread when a smaller page can stand in.</summary>
+    public const long BigPagePixels = 2_000_000;
+
     /// <summary>
     /// The scale the window's size calls for (<see cref="TextureRef.WindowScale"/>); no draw picks a page above it.
     /// Unlimited until the renderer sets it.
@@ -111,6 +144,16 @@ public sealed class TextureCache : IDisposable
             images.Prefetch(page.ImagePath);
             tex = slot.Textures[served];
             pageScale = texture.Pages[served].Scale;
+            return true;
+        }
+        if (!slot.Tried[index] && index > 0 && !slot.Tried[0] && (long)page.Width * page.Height > BigPagePixels
+            && !IsReady(page.ImagePath) && !images.IsPending(page.ImagePath) && TryLoad(slot, texture, 0, out tex))
+        {
+            // First drawn, with a big page nobody decoded ahead (a room's sheet in a large window: only the room on
+            // show is ever read): the small page is uploaded now and the sharp one follows from a worker thread, so
+            // the frame does not wait for the big decode and upload.
+            images.Prefetch(page.ImagePath);
+            pageScale = texture.Pages[0].Scale;
             return true;
         }
         if (TryLoad(slot, texture, index, out tex))

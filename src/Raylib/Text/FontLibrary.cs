@@ -1,5 +1,6 @@
 using System.Text;
 using Raylib_cs;
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
@@ -164,7 +165,7 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
         foreach (var kv in prefetched)
         {
             if (!kv.Value.IsCompletedSuccessfully) continue;
-            var prepared = kv.Value.GetAwaiter().GetResult();
+            var prepared = kv.Value.CompletedResult();
             if (!prepared.Sdf) continue;
             GetByPath(prepared.Path, prepared.Sdf, prepared.Name);
             // Loading takes the preparation over; one still here was loaded before under another spelling of its path.
@@ -172,6 +173,28 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
             return true;
         }
         return false;
+    }
+
+    private readonly HashSet<FontEntry> warmed = new();
+
+    /// <summary>
+    /// Draws one glyph of each loaded font not drawn yet, small, at the corner, as text is drawn (distance fields through
+    /// their shader, which compiles here), so the first frame with text finds the driver ready. For the time before
+    /// the first frame, whose clear wipes it; returns how many fonts it drew.
+    /// </summary>
+    public int WarmUp()
+    {
+        int drawn = 0;
+        foreach (var entry in loaded)
+        {
+            if (!warmed.Add(entry) || entry.Font.GlyphCount == 0) continue;
+            var shader = entry.Sdf ? SdfShaderOrNull : null;
+            if (shader is { } s) RL.BeginShaderMode(s);
+            RL.DrawTextCodepoint(entry.Font, entry.Font.Glyphs[0].Value, System.Numerics.Vector2.Zero, 4, Color.White);
+            if (shader != null) RL.EndShaderMode();
+            drawn++;
+        }
+        return drawn;
     }
 
     /// <summary>Prefetched preparations not claimed yet, and whether they are all done (for tests).</summary>
@@ -190,7 +213,9 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
         foreach (var kv in prefetched)
         {
             if (!kv.Value.IsCompleted || !prefetched.TryRemove(kv.Key, out var task)) continue;
+#pragma warning disable RS0030 // The preparation is done (checked above): this reads it, or throws its failure to be logged.
             try { FontRaster.Release(task.GetAwaiter().GetResult()); }
+#pragma warning restore RS0030
             catch (Exception ex) { Log.Exception(ex, "Preparing a font"); }
         }
     }
@@ -300,7 +325,9 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
             {
                 if (prefetched.TryRemove(PrefetchKey(path, false), out var stale))
                 {
+#pragma warning disable RS0030 // A stale Latin preparation is waited for so that its glyphs are released, not leaked.
                     try { FontRaster.Release(stale.GetAwaiter().GetResult()); }
+#pragma warning restore RS0030
                     catch (Exception ex) { Log.Exception(ex, $"Preparing font '{path}'"); }
                 }
             }
@@ -357,8 +384,9 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
         PreparedFont? prepared = null;
         if (prefetched.TryRemove(PrefetchKey(path, sdf), out var pending))
         {
-            // Blocking is the point: the font is needed for this frame and is usually ready already.
+#pragma warning disable RS0030 // Blocking is the point: the font is needed for this frame and is usually ready already.
             try { prepared = pending.GetAwaiter().GetResult(); }
+#pragma warning restore RS0030
             catch (Exception ex) { Log.Exception(ex, $"Preparing font '{path}'"); }
         }
         if (prepared == null)
@@ -456,7 +484,9 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
             PreparedFont prepared;
             try
             {
+#pragma warning disable RS0030 // The preparation is done (checked above): this reads it, or throws its failure to be logged.
                 prepared = rest.Preparing.GetAwaiter().GetResult();
+#pragma warning restore RS0030
             }
             catch (Exception ex)
             {
@@ -530,14 +560,18 @@ public sealed unsafe class FontLibrary : IFontPrefetcher, IDisposable
     {
         foreach (var pending in prefetched.Values)
         {
+#pragma warning disable RS0030 // On dispose each preparation still running is waited for, so that its glyphs are released.
             try { FontRaster.Release(pending.GetAwaiter().GetResult()); }
+#pragma warning restore RS0030
             catch (Exception ex) { Log.Exception(ex, "Preparing a font"); }
         }
         prefetched.Clear();
         foreach (var rest in rests)
         {
             if (rest.Preparing == null) continue;
+#pragma warning disable RS0030 // On dispose the rest of a font still being prepared is waited for, so that its glyphs are released.
             try { FontRaster.Release(rest.Preparing.GetAwaiter().GetResult()); }
+#pragma warning restore RS0030
             catch (Exception ex) { Log.Exception(ex, "Preparing the rest of a font"); }
         }
         rests.Clear();

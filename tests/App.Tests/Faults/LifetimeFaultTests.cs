@@ -134,15 +134,24 @@ public sealed class LifetimeFaultTests
 
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
-    [InlineData(":97", "cannot connect to the X server")]
+    [InlineData("unused", "cannot connect to the X server")]
     public void Without_a_display_the_window_run_says_so_in_one_line_and_exits_1(string? display, string reason)
     {
         if (!OperatingSystem.IsLinux()) return;
         using var data = new TempDir();
+        if (display == "unused") display = UnusedDisplay();
         var r = AppProcess.Run(["--frames", "10", "--data-dir", data.Path], display);
         Assert.Equal(1, r.ExitCode);
         NoStackTrace(r);
         Assert.StartsWith("whisker-heights: no display: ", OneLine(r, reason), StringComparison.Ordinal);
+    }
+
+    // A display number no X server holds: other test runs on the machine may have started servers of their own.
+    private static string UnusedDisplay()
+    {
+        for (int n = 297; n > 100; n--)
+            if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}")) return $":{n}";
+        throw new InvalidOperationException("every display number from 101 to 297 is taken");
     }
 
     [Theory]

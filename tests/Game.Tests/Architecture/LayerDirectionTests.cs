@@ -36,15 +36,14 @@ public class LayerDirectionTests
     ];
 
     /// <summary>
-    /// Layer pairs (from, to) whose references still run upwards. Each entry is a cycle still to be broken; an
-    /// entry that no longer occurs must be taken off.
+    /// The references against the direction that the game's design keeps, by type (from, to), each with its reason.
+    /// Nothing else may point upwards, and an entry that no longer occurs must be taken off.
     /// </summary>
-    private static readonly (string From, string To)[] KnownUpward =
+    private static readonly (string From, string To, string Why)[] Kept =
     [
-        ("data", "player"),
-        ("framework", "player"),
-        ("framework", "ui"),
-        ("play", "ui"),
+        ("Play.GameSystem", "UI.CanvasMain", "the game system holds the main screen it shows and hides"),
+        ("Play.GameSystem", "UI.CanvasPlaying", "the game system holds the in-play screen it turns on and off"),
+        ("Data.LocalizationTable", "Player.PlayerPrefsSystem", "the table takes its language from the preference when it is built"),
     ];
 
     [Fact]
@@ -52,7 +51,8 @@ public class LayerDirectionTests
     {
         var unplaced = typeof(GameSession).Assembly.GetTypes()
             .Select(TypeReferences.Outermost)
-            .Where(t => t.Namespace is not null && LayerOf(t.Namespace) < 0)
+            // Types the compiler or a generator adds in namespaces of their own are not the game's to place.
+            .Where(t => t.Namespace is not null && IsGame(t.Namespace) && LayerOf(t.Namespace) < 0)
             .Select(t => t.Namespace!)
             .Distinct()
             .Order(StringComparer.Ordinal)
@@ -64,25 +64,24 @@ public class LayerDirectionTests
     [Fact]
     public void No_type_refers_to_a_type_of_a_layer_above_its_own()
     {
-        var assembly = typeof(GameSession).Assembly;
-        var known = KnownUpward.ToHashSet();
+        var kept = Kept.Select(k => (k.From, k.To)).ToHashSet();
         var seen = new HashSet<(string, string)>();
         var offences = new List<string>();
-        foreach (var (from, to) in Upward(assembly))
+        foreach (var (from, to) in Upward(typeof(GameSession).Assembly))
         {
-            var pair = (Name(LayerOf(from.Namespace!)), Name(LayerOf(to.Namespace!)));
-            if (known.Contains(pair))
+            var pair = (Short(from), Short(to));
+            if (kept.Contains(pair))
             {
                 seen.Add(pair);
                 continue;
             }
-            offences.Add($"{Short(from)} ({pair.Item1}) -> {Short(to)} ({pair.Item2})");
+            offences.Add($"{pair.Item1} ({Name(LayerOf(from.Namespace!))}) -> {pair.Item2} ({Name(LayerOf(to.Namespace!))})");
         }
         offences.Sort(StringComparer.Ordinal);
-        var stale = known.Except(seen).Select(p => $"{p.Item1} -> {p.Item2}").ToList();
+        var stale = kept.Except(seen).Select(p => $"{p.Item1} -> {p.Item2}").ToList();
 
         Assert.True(offences.Count == 0, $"{offences.Count} references against the direction:\n" + string.Join("\n", offences));
-        Assert.True(stale.Count == 0, "Known upward pairs that no longer occur: " + string.Join(", ", stale));
+        Assert.True(stale.Count == 0, "Kept references that no longer occur: " + string.Join(", ", stale));
     }
 
     /// <summary>Each (from, to) pair of the game's own types where <c>to</c> lies in a higher layer than <c>from</c>.</summary>
@@ -102,10 +101,12 @@ public class LayerDirectionTests
         }
     }
 
+    private static bool IsGame(string ns) => ns == Root || ns.StartsWith(Root + ".", StringComparison.Ordinal);
+
     /// <summary>The index of the layer holding <paramref name="ns"/> (its longest listed prefix), or -1.</summary>
     internal static int LayerOf(string ns)
     {
-        if (ns != Root && !ns.StartsWith(Root + ".", StringComparison.Ordinal))
+        if (!IsGame(ns))
         {
             return -1;
         }

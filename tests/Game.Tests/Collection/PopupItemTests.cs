@@ -87,6 +87,15 @@ public sealed class PopupItemTests : IDisposable
     }
 
     [Fact]
+    public void The_starting_items_alone_mark_neither_tab_while_they_are_new()
+    {
+        var popup = screens.Open<PopupItem>();
+        Assert.True(Save.IsNewCat(Common.CAT_FIRST) && Save.IsNewPlatform(Common.PLATFORM_FIRST));
+        Assert.Equal((false, false), (PopupItem.CatNew, PopupItem.PlatformNew));
+        Assert.Equal((false, false), (popup.catTip.ActiveSelf, popup.platformTip.ActiveSelf));
+    }
+
+    [Fact]
     public void Clicking_a_locked_cat_opens_its_detail_and_hides_the_tabs()
     {
         var popup = screens.Open<PopupItem>();
@@ -155,6 +164,29 @@ public sealed class PopupItemTests : IDisposable
         Assert.DoesNotContain(elements, e => e.use.ActiveSelf);
         string name = cats ? PopupItem.catTable.CatLocalName(id) : PopupItem.platformTable.PlatformLocalName(id);
         Assert.Equal(popup.localTable.LocalizationText(name), popup.Name.Value);
+    }
+
+    // An item that cannot be chosen yet opens its detail, and the page put away is the one of the item's own tab.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_click_on_an_item_not_usable_puts_its_own_tab_page_away(bool cats)
+    {
+        var popup = screens.Open<PopupItem>();
+        if (!cats)
+        {
+            popup.platform.OnClick.Invoke();
+            screens.Game.RunFrames(2);
+        }
+        var elements = cats ? CatPage.CatList : PlatformPage.PlatformList;
+        var element = elements.Single(e => e.ItemID == (cats ? "Cat1_04" : "Platform1_04"));
+
+        var click = element.ChangeCat();
+        screens.Game.RunFrames(2);
+
+        Assert.True(click.IsCompletedSuccessfully);
+        Assert.False(popup.PickGroup.ActiveSelf);
+        Assert.Equal((0, 0), (PopupItem.CatPageList.Count, PopupItem.PlatformPageList.Count));
     }
 
     [Fact]

@@ -25,7 +25,9 @@ public sealed class AddressTests : IDisposable
     private static T Done<T>(Task<T> task)
     {
         Assert.True(task.IsCompleted, "a load of the synchronous store did not complete at once");
+#pragma warning disable RS0030 // The load is done (asserted above): this reads it, or throws its own failure, which HasSprite tells apart.
         return task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
     }
 
     private bool HasTemplate(eBundle bundle, string name) =>

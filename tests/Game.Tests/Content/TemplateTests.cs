@@ -5,6 +5,7 @@ using WhiskerHeights.Game.Content.UI;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Tests.Tour;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.Content;
 
@@ -22,7 +23,7 @@ public class TemplateTests
 
         MissingSpriteReports.Forget();
         game.LogCapture.Clear();
-        var holder = new GameObject("TemplateProbe", new RectTransform(), game.World);
+        var holder = new GameObject("TemplateProbe", game.World, new RectTransform());
         holder.AddComponent<Canvas>();
         var made = new List<GameObject>();
         var problems = new List<string>();
@@ -30,8 +31,10 @@ public class TemplateTests
         {
             try
             {
+#pragma warning disable RS0030, xUnit1031 // This thread owns the game's world: a template still loading its requirements is waited for so it is made here, and a failure comes as itself for the list.
                 var template = game.Assets.LoadAsync<ObjectTemplate>(address).GetAwaiter().GetResult();
-                made.Add(template.Instantiate(game.World, holder.Transform));
+#pragma warning restore RS0030, xUnit1031
+                made.Add(template.Instantiate(holder.Scene, holder.Transform));
             }
             catch (Exception ex)
             {

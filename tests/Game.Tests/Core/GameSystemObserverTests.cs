@@ -16,8 +16,8 @@ public class GameSystemObserverTests
     [Fact]
     public void Observers_registered_twice_are_told_once_in_registration_order_and_unregistered_ones_not_at_all()
     {
-        _ = new World();
-        var game = new GameObject("GameSystem").AddComponent<GameSystem>();
+        var world = new World();
+        var game = new GameObject("GameSystem", world).AddComponent<GameSystem>();
         var log = new List<string>();
         var a = new Probe(log, "a");
         var b = new Probe(log, "b");

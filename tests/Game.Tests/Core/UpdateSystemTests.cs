@@ -27,8 +27,8 @@ public class UpdateSystemTests
     [Fact]
     public void An_entry_that_removes_itself_makes_the_next_one_miss_the_pass_and_added_entries_are_reached()
     {
-        _ = new World();
-        var system = new GameObject("UpdateSystem").AddComponent<UpdateSystem>();
+        var world = new World();
+        var system = new GameObject("UpdateSystem", world).AddComponent<UpdateSystem>();
         var log = new List<string>();
         var a = new Entry("a", log);
         var b = new Entry("b", log);
@@ -55,8 +55,8 @@ public class UpdateSystemTests
     [InlineData(true, false, false)]
     public void Inactive_or_disabled_entries_are_skipped_but_stay(bool active, bool enable, bool called)
     {
-        _ = new World();
-        var system = new GameObject("UpdateSystem").AddComponent<UpdateSystem>();
+        var world = new World();
+        var system = new GameObject("UpdateSystem", world).AddComponent<UpdateSystem>();
         var log = new List<string>();
         var e = new Entry("e", log) { Active = active, Enable = enable };
         system.AddToList(e);
@@ -72,7 +72,7 @@ public class UpdateSystemTests
     public void The_engine_drives_both_passes_from_the_first_frame_on()
     {
         var world = new World();
-        var system = new GameObject("UpdateSystem").AddComponent<UpdateSystem>();
+        var system = new GameObject("UpdateSystem", world).AddComponent<UpdateSystem>();
         var log = new List<string>();
         system.AddToList(new Entry("e", log));
 

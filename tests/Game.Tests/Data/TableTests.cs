@@ -98,6 +98,25 @@ public sealed class TableTests : PlayerStateTest
         Assert.Empty(table.CatDatas(9));
     }
 
+    // The two item tables share their lookups by ID: each reads its own field of the row, and a route lists its rows.
+    [Fact]
+    public void Item_lookups_read_their_own_fields_on_both_tables()
+    {
+        const string row = """{"X":{"ID":"X","Prefab":"p","Icon":"i","GetWay":3,"GetCondition":5,"GetWayName":"w","index":7,"KINDLocalName":"n","KINDLocalInfo":"f","Background":"b","Color1":"c1","Color2":"c2"}}""";
+        var cats = new CatTable(row.Replace("KIND", "Cat", StringComparison.Ordinal));
+        var platforms = new PlatformTable(row.Replace("KIND", "Platform", StringComparison.Ordinal));
+
+        var expected = ("p", "i", "w", 3, 5, 7, "n", "f");
+        Assert.Equal(expected, (cats.Prefab("X"), cats.Icon("X"), cats.GetWayName("X"), cats.GetWay("X"),
+            cats.GetCondition("X"), cats.index("X"), cats.CatLocalName("X"), cats.CatLocalInfo("X")));
+        Assert.Equal(expected, (platforms.Prefab("X"), platforms.Icon("X"), platforms.GetWayName("X"), platforms.GetWay("X"),
+            platforms.GetCondition("X"), platforms.index("X"), platforms.PlatformLocalName("X"), platforms.PlatformLocalInfo("X")));
+        Assert.Equal(("b", "c1", "c2"), (platforms.Background("X"), platforms.Color1("X"), platforms.Color2("X")));
+        Assert.Equal("X", Assert.Single(cats.CatDatas(3)).ID);
+        Assert.Equal("X", Assert.Single(platforms.PlatformDatas(3)).ID);
+        Assert.Equal(("", 0), (platforms.Prefab("Nope"), platforms.GetWay("Nope")));
+    }
+
     [Fact]
     public void Value_table_without_Common_logs_on_every_read()
     {

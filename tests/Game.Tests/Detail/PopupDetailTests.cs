@@ -1,5 +1,4 @@
 using WhiskerHeights.Game.Data;
-using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.Tests.Shop;
 using WhiskerHeights.Game.UI;

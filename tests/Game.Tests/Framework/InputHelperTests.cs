@@ -18,7 +18,7 @@ public sealed class InputHelperTests : IDisposable
 
     public InputHelperTests()
     {
-        var go = new GameObject("Canvas", new RectTransform(), game.World);
+        var go = new GameObject("Canvas", game.World, new RectTransform());
         go.AddComponent<Canvas>();
         go.AddComponent<CanvasScaler>().ReferenceResolution = new Vector2(540, 960);
         canvas = (RectTransform)go.Transform;
@@ -29,7 +29,7 @@ public sealed class InputHelperTests : IDisposable
     private RectTransform Box(string name, Transform parent, float size)
     {
         var rect = new RectTransform(size, size);
-        var go = new GameObject(name, rect, game.World);
+        var go = new GameObject(name, game.World, rect);
         rect.SetParent(parent, false);
         go.AddComponent<Image>();
         return rect;
@@ -86,7 +86,7 @@ public sealed class InputHelperTests : IDisposable
 
     private (GameObject Go, Animator Animator, AnimationClip Clip) AnimatedObject()
     {
-        var go = new GameObject("Animated");
+        var go = new GameObject("Animated", game.World);
         var clip = new AnimationClip("Show", 1f);
         var animator = go.AddComponent<Animator>();
         animator.AddState("Show", clip);
@@ -99,8 +99,8 @@ public sealed class InputHelperTests : IDisposable
     public void A_moment_added_twice_is_kept_once_and_each_moment_calls_only_its_own_callback(bool combo)
     {
         var (go, animator, clip) = AnimatedObject();
-        var first = new GameObject("First");
-        var second = new GameObject("Second");
+        var first = new GameObject("First", game.World);
+        var second = new GameObject("Second", game.World);
         int a = 0, b = 0;
         void Add(float time, GameObject target, Action action)
         {
@@ -124,10 +124,10 @@ public sealed class InputHelperTests : IDisposable
     public void A_moment_already_on_a_shared_clip_is_not_taken_again_by_a_second_object(bool combo)
     {
         var (go, animator, clip) = AnimatedObject();
-        var other = new GameObject("Other");
+        var other = new GameObject("Other", game.World);
         var otherAnimator = other.AddComponent<Animator>();
         otherAnimator.AddState("Show", clip);
-        var target = new GameObject("Target");
+        var target = new GameObject("Target", game.World);
         int first = 0, second = 0;
         void Add(GameObject on, Action action)
         {

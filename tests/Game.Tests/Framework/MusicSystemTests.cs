@@ -8,13 +8,22 @@ namespace WhiskerHeights.Game.Tests.Framework;
 
 public class MusicSystemTests
 {
-    private static MusicSystem NewPlayer() => new GameObject("MusicSystem").AddComponent<MusicSystem>();
+    // Made asleep, so the stored mutes are handed over before it wakes, as the play scene's builder does.
+    private static MusicSystem NewPlayer(World world)
+    {
+        var go = new GameObject("MusicSystem", world);
+        go.SetActive(false);
+        var music = go.AddComponent<MusicSystem>();
+        music.Preferences = new MutePreferences();
+        go.SetActive(true);
+        return music;
+    }
 
     [Fact]
     public void Volume_dips_halve_the_effects_only_and_one_restore_undoes_two_dips()
     {
         using var game = new GameHostHarness().Prepare();
-        var music = NewPlayer();
+        var music = NewPlayer(game.World);
 
         music.SetVolumeDown(true);
         Assert.Equal(0.5f, music.Sound.Volume);
@@ -31,7 +40,7 @@ public class MusicSystemTests
     public void Sound_mute_covers_the_three_effect_sources_is_stored_and_announced()
     {
         using var game = new GameHostHarness().Prepare();
-        var music = NewPlayer();
+        var music = NewPlayer(game.World);
         var heard = new List<bool>();
         music.MuteEvent.AddListener(heard.Add);
 
@@ -53,7 +62,7 @@ public class MusicSystemTests
         PlayerPrefsSystem.IsMuteBGM = muteBgm;
         PlayerPrefsSystem.IsMuteSound = muteSound;
 
-        var music = NewPlayer();
+        var music = NewPlayer(game.World);
 
         Assert.Equal(muteBgm, music.BGM.Mute);
         Assert.Equal(muteSound, music.Sound.Mute);
@@ -65,7 +74,7 @@ public class MusicSystemTests
     {
         using var game = new GameHostHarness().Prepare();
         _ = ResourceStation.Instance;
-        var music = NewPlayer();
+        var music = NewPlayer(game.World);
 
         music.PlaySound(SoundName.None);
 
@@ -77,7 +86,7 @@ public class MusicSystemTests
     {
         using var game = new GameHostHarness().Prepare();
         _ = ResourceStation.Instance;
-        var music = NewPlayer();
+        var music = NewPlayer(game.World);
 
         var first = music.PlaySoundLoop(SoundName.RocketFly);
         game.RunFrames(2);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Framework;
@@ -13,12 +14,12 @@ public class PoolSystemTests
         var game = new GameHostHarness(contentRoot: GameHostHarness.NewContentFolder()).Prepare();
         _ = ResourceStation.Instance;
         game.RegisterTemplate<PoolProbe>(ResourceStation.Address(eBundle.Game, "Probe", sFileExtension.Prefab));
-        var pool = new GameObject("PoolSystem").AddComponent<PoolSystem>();
+        var pool = new GameObject("PoolSystem", game.World).AddComponent<PoolSystem>();
         return (game, pool);
     }
 
     private static GameObject Get(PoolSystem pool, Transform? parent = null) =>
-        pool.GetGameObject(eBundle.Game, "Probe", sFileExtension.Prefab, parent).Result;
+        pool.GetGameObject(eBundle.Game, "Probe", sFileExtension.Prefab, parent).AsTask().CompletedResult();
 
     [Fact]
     public void Objects_come_back_first_returned_first_reused_and_active_under_the_new_parent()
@@ -33,7 +34,7 @@ public class PoolSystemTests
         pool.Recover(a);
         pool.Recover(b);
         Assert.False(a.ActiveSelf);
-        var parent = new GameObject("Parent").Transform;
+        var parent = new GameObject("Parent", game.World).Transform;
 
         Assert.Same(a, Get(pool, parent));
         Assert.Same(b, Get(pool, parent));

@@ -1,4 +1,5 @@
 using WhiskerHeights.Engine.Assets;
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Data;
@@ -41,7 +42,7 @@ public class ResourceStationTests
         var second = ResourceStation.LoadAsset<TextAsset>(eBundle.Table, "Notes", ".json");
 
         Assert.True(first.IsCompletedSuccessfully && second.IsCompletedSuccessfully);
-        Assert.Same(first.Result, second.Result);
+        Assert.Same(first.CompletedResult(), second.CompletedResult());
         Assert.Equal(1, game.LogCapture.Count(LogLevel.Error, "key = Table_Notes  is NOT EXIST!!!"));
     }
 
@@ -63,11 +64,11 @@ public class ResourceStationTests
         game.RegisterTemplate<PoolProbe>(ResourceStation.Address(eBundle.Game, "Probe", sFileExtension.Prefab));
         game.Assets.RefreshCatalog();
 
-        var one = ResourceStation.LoadGameObject(eBundle.Game, "Probe", null).Result;
-        var two = ResourceStation.LoadGameObject(eBundle.Game, "Probe", null).Result;
+        var one = ResourceStation.LoadGameObject(eBundle.Game, "Probe", null).CompletedResult();
+        var two = ResourceStation.LoadGameObject(eBundle.Game, "Probe", null).CompletedResult();
 
         Assert.NotSame(one, two);
-        Assert.Same(ResourceStation.GetPrefabFromPool(eBundle.Game, "Probe"), ResourceStation.LoadAsset(eBundle.Game, "Probe", ".prefab").Result);
+        Assert.Same(ResourceStation.GetPrefabFromPool(eBundle.Game, "Probe"), ResourceStation.LoadAsset(eBundle.Game, "Probe", ".prefab").CompletedResult());
     }
 
     [Fact]
@@ -79,7 +80,7 @@ public class ResourceStationTests
         var first = ResourceStation.LoadJson<CatTable>();
         var second = ResourceStation.LoadJson<CatTable>();
 
-        Assert.Same(first.Result, second.Result);
+        Assert.Same(first.CompletedResult(), second.CompletedResult());
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public class TextLocalizationTests
     {
         using var game = WithTexts();
         PlayerPrefsSystem.NowLanguage = language;
-        var go = new GameObject("Label", new RectTransform());
+        var go = new GameObject("Label", game.World, new RectTransform());
         var widget = go.AddComponent<Text>();
         go.AddComponent<TextLocalization>().LocalizationID = "Hello";
 
@@ -61,7 +61,7 @@ public class TextLocalizationTests
         Func<(string Text, string Font)> read;
         if (worldSpace)
         {
-            var go = new GameObject("WorldLabel");
+            var go = new GameObject("WorldLabel", game.World);
             var widget = go.AddComponent<WhiskerHeights.Engine.Rendering.WorldText>();
             widget.Text = "Scene text";
             if (!noFont) widget.Font = sceneFont;
@@ -70,7 +70,7 @@ public class TextLocalizationTests
         }
         else
         {
-            var go = new GameObject("UILabel", new RectTransform());
+            var go = new GameObject("UILabel", game.World, new RectTransform());
             var widget = go.AddComponent<Text>();
             widget.Value = "Scene text";
             if (!noFont) widget.Font = sceneFont;

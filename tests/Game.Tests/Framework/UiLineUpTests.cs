@@ -1,4 +1,4 @@
-using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.Framework;
 

@@ -90,9 +90,9 @@ public sealed class GameHostHarness : IDisposable
     public void RegisterTemplate<T>(string address) where T : Component, new()
     {
         string name = AssetAddress.NameOf(address);
-        Assets.RegisterTemplate(address, w =>
+        Assets.RegisterTemplate(address, s =>
         {
-            var go = new GameObject(name, new WhiskerHeights.Engine.UI.RectTransform(), w);
+            var go = new GameObject(name, s, new WhiskerHeights.Engine.UI.RectTransform());
             go.AddComponent<T>();
             return go;
         });

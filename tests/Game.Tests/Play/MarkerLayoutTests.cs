@@ -23,7 +23,7 @@ public class MarkerLayoutTests
     public void The_best_line_runs_across_the_view_with_its_cap_at_the_right(int width, int height, bool wide)
     {
         using var host = MainMenu(width, height);
-        var line = MarkerLooks.BestLine(host.World);
+        var line = MarkerLooks.BestLine(host.World.Scenes.ActiveScene);
         host.RunFrames(2);
         var view = Camera.GetMain(host.World)!.ViewRect(new Vector2(width, height));
         var bar = line.Find("Line")!.GetComponent<SpriteRenderer>()!;
@@ -42,7 +42,7 @@ public class MarkerLayoutTests
     public void The_money_bag_number_hangs_clear_of_the_bag()
     {
         using var host = MainMenu(540, 960);
-        var bonus = MarkerLooks.Bonus50(host.World);
+        var bonus = MarkerLooks.Bonus50(host.World.Scenes.ActiveScene);
         host.RunFrames(1);
         var bag = bonus.Find("Body/Bag")!.GetComponent<SpriteRenderer>()!;
         var label = bonus.Find("Body/Label")!.GetComponent<WorldText>()!;

@@ -1,9 +1,9 @@
 using St = WhiskerHeights.Game.Play.eStageState;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Game.Data;
-using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.Play;
 

@@ -1,6 +1,7 @@
 using St = WhiskerHeights.Game.Play.eStageState;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.Play;
 

@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using St = WhiskerHeights.Game.Play.eStageState;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
@@ -65,7 +66,7 @@ public class RunEdgeCaseTests
         play.Host.RunFrames(6);
         float elapsed = jump.JumpElapsed;
         GameSystem.TapArea.Notify();
-        Assert.Same(first, jump.jumpSequence);
+        Assert.Equal(first, jump.jumpSequence);
         Assert.Equal(elapsed, jump.JumpElapsed);
     }
 
@@ -184,7 +185,7 @@ public class RunEdgeCaseTests
     public void The_room_takes_the_combo_colours_past_the_threshold_and_drops_them_below_it()
     {
         using var play = new PlayHost();
-        var table = ResourceStation.LoadJson<WhiskerHeights.Game.Data.PlatformTable>().Result;
+        var table = ResourceStation.LoadJson<WhiskerHeights.Game.Data.PlatformTable>().CompletedResult();
         var row = table.Data(PlayerDataSystem.Instance.NowPlatform);
         var layer = GameSystem.BGLayout.backgorund[0]!;
         play.Scoring.combos = play.Scoring.scoringTable!.maxData.Combos;

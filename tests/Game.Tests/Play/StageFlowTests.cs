@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using St = WhiskerHeights.Game.Play.eStageState;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
@@ -19,7 +20,7 @@ public class StageFlowTests
         Assert.Equal(new[] { St.ClassicPlaying, St.PopFly, St.Fail, St.MainUI }, seen);
         Assert.True(play.Cat.TriggerResult is WhiskerHeights.Game.Play.Cat.eTriggerResult.None);
         Assert.Equal(0, play.Ctrl.StackNum);
-        Assert.Equal(new long[] { 0 }, SessionStats.Current.Runs);
+        Assert.Equal(new long[] { 0 }, play.Host.Session.Stats.Runs);
     }
 
     [Theory]
@@ -77,7 +78,7 @@ public class StageFlowTests
     {
         using var play = new PlayHost();
         var stage = play.Stage;
-        var table = ResourceStation.LoadJson<CatTable>().Result;
+        var table = ResourceStation.LoadJson<CatTable>().CompletedResult();
         var expected = table.CatDatas((int)eGetWay.Gift).Where(c => !PlayerDataSystem.Instance.HasCat(c.ID)).Select(c => c.ID).ToList();
         Assert.NotEmpty(expected);
         Assert.Equal(expected, stage.ungotGiftCats.Select(c => c.ID));

@@ -73,7 +73,7 @@ public sealed class PlayerDataSystemTests : PlayerStateTest
     [InlineData("not a culture!", "EN")]
     public void SwitchLanguage_follows_the_device_language(string system, string stored)
     {
-        SaveEnvironment.SystemLanguage = () => system;
+        PlayerDataSystem.Instance.Environment.SystemLanguage = () => system;
         try
         {
             PlayerPrefsSystem.SwitchLanguage();
@@ -81,7 +81,7 @@ public sealed class PlayerDataSystemTests : PlayerStateTest
         }
         finally
         {
-            SaveEnvironment.SystemLanguage = () => System.Globalization.CultureInfo.CurrentUICulture.Name;
+            PlayerDataSystem.Instance.Environment.SystemLanguage = () => System.Globalization.CultureInfo.CurrentUICulture.Name;
         }
     }
 
@@ -152,5 +152,30 @@ public sealed class PlayerDataSystemTests : PlayerStateTest
         system.ChangeNowPlatform("Platform1_03");
         Assert.Equal("Platform1_03", system.NowPlatform);
         Assert.False(system.IsNewPlatform("Platform1_03"));
+    }
+
+    // Each kind reads and writes its own fields of the record in use, also after a load has replaced the record.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Each_kind_keeps_to_its_own_fields_of_the_record_in_use(bool cat)
+    {
+        var system = PlayerDataSystem.Instance;
+        system.SetDefault();
+        IOwnedItems items = cat ? system.CatItems : system.PlatformItems;
+        string id = cat ? "Cat1_04" : "Platform1_04";
+        string unsaved = cat ? "Cat1_05" : "Platform1_05";
+
+        items.Add(id, true);
+        items.MakeCurrent(id);
+
+        Assert.Equal(cat ? (id, "Platform1_01") : ("Cat1_01", id), (system.Record.NowCat, system.Record.NowPlatform));
+        Assert.Equal(cat, system.Record.CatSaveData.ContainsKey(id));
+        Assert.Equal(!cat, system.Record.PlatformSaveData.ContainsKey(id));
+        system.Save();
+        items.Add(unsaved, true);
+        system.Load();
+        Assert.Equal(id, items.Current);
+        Assert.False(items.Has(unsaved));
     }
 }

@@ -25,15 +25,17 @@ public abstract class PlayerStateTest : IDisposable
 
     protected PlayerStateTest()
     {
-        SaveEnvironment.Store = Store;
-        SaveEnvironment.DataFolder = DataFolder;
-        SaveEnvironment.UseDevSaves = false;
-        SaveEnvironment.Time = Clock;
-        SaveEnvironment.AppVersion = "9.9.9";
         PlayerPrefsSystem.IsDelete = false;
         PlayerDataSystem.ResetInstance();
+        PlayerDataSystem.Instance.Environment = new SaveEnvironment
+        {
+            Store = Store,
+            DataFolder = DataFolder,
+            UseDevSaves = false,
+            Time = Clock,
+            AppVersion = "9.9.9",
+        };
         ValueSystem.ResetInstance();
-        SaveStatus.Reset();
         Common.DelayScheduler = Delays;
         Common.SetSeed(1234);
         Log.AddSink(Logs);

@@ -31,7 +31,7 @@ public sealed class SaveFaultTests : PlayerStateTest
 
     private readonly FaultyStore faulty = new();
 
-    public SaveFaultTests() => SaveEnvironment.Store = faulty;
+    public SaveFaultTests() => PlayerDataSystem.Instance.Environment.Store = faulty;
 
     private static PlayerData Record(int gem)
     {
@@ -49,14 +49,14 @@ public sealed class SaveFaultTests : PlayerStateTest
         Assert.Equal(7, PlayerDataJson.Deserialize(faulty.Inner.GetString("GameSave2")).Gem);
         Assert.Equal("GameSave2", new RootMaster().UseKey);
         Assert.Equal(7, new RootMaster().Load().Gem);
-        Assert.Equal(StoreProblem.None, SaveStatus.Problem);
+        Assert.Equal(StoreProblem.None, PlayerDataSystem.Instance.Status.Problem);
         Assert.True(Logs.Contains("Save slot GameSave1 cannot be written; the progress went to GameSave2"));
     }
 
     [Fact]
     public void A_development_slot_file_that_cannot_be_written_falls_back_to_the_other_file()
     {
-        SaveEnvironment.UseDevSaves = true;
+        PlayerDataSystem.Instance.Environment.UseDevSaves = true;
         Directory.CreateDirectory(Path.Combine(EditorMaster.PathFile1, "in the way"));
 
         new EditorMaster().Save(Record(8));
@@ -64,7 +64,7 @@ public sealed class SaveFaultTests : PlayerStateTest
         Assert.Equal(8, PlayerDataJson.Deserialize(File.ReadAllText(EditorMaster.PathFile2)).Gem);
         Assert.Equal(EditorMaster.PathFile2, new EditorMaster().UsePath);
         Assert.Equal(8, new EditorMaster().Load().Gem);
-        Assert.Equal(StoreProblem.None, SaveStatus.Problem);
+        Assert.Equal(StoreProblem.None, PlayerDataSystem.Instance.Status.Problem);
     }
 
     [Fact]
@@ -75,13 +75,13 @@ public sealed class SaveFaultTests : PlayerStateTest
         faulty.Failing.UnionWith(["GameSave1", "GameSave2"]);
         system.SetGem(9);
 
-        Assert.Equal(StoreProblem.DiskFull, SaveStatus.Problem);
+        Assert.Equal(StoreProblem.DiskFull, PlayerDataSystem.Instance.Status.Problem);
         Assert.False(faulty.Inner.HasKey("GameSave1") || faulty.Inner.HasKey("GameSave2"));
         Assert.Equal(9, system.GetGem);
 
         faulty.Failing.Clear();
-        Assert.True(SaveStatus.Retry());
-        Assert.Equal(StoreProblem.None, SaveStatus.Problem);
+        Assert.True(PlayerDataSystem.Instance.Status.Retry());
+        Assert.Equal(StoreProblem.None, PlayerDataSystem.Instance.Status.Problem);
         Assert.Equal(9, new RootMaster().Load().Gem);
     }
 

@@ -103,7 +103,7 @@ public sealed class SaveSlotTests : PlayerStateTest
     [Fact]
     public void Development_files_are_written_whole_and_read_back()
     {
-        SaveEnvironment.UseDevSaves = true;
+        PlayerDataSystem.Instance.Environment.UseDevSaves = true;
         var master = Assert.IsType<EditorMaster>(SLMaster.GetSLMaster());
         master.Save(Record(8));
         Assert.True(File.Exists(EditorMaster.PathFile1) && File.Exists(EditorMaster.PathFile2));
@@ -115,7 +115,7 @@ public sealed class SaveSlotTests : PlayerStateTest
     [Fact]
     public void Development_files_fall_back_and_keep_unreadable_texts()
     {
-        SaveEnvironment.UseDevSaves = true;
+        PlayerDataSystem.Instance.Environment.UseDevSaves = true;
         new EditorMaster().Save(Record(4));     // primary is now GameSave2.dat
         File.WriteAllText(EditorMaster.PathFile2, "not json");
         Assert.Equal(4, new EditorMaster().Load().Gem);

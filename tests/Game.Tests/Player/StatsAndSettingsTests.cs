@@ -101,8 +101,8 @@ public sealed class StatsAndSettingsTests
         _ = what;
         var memory = new MemoryKeyValueStore();
         store(memory);
-        var before = SaveEnvironment.Store;
-        SaveEnvironment.Store = memory;
+        var before = PlayerDataSystem.Instance.Environment.Store;
+        PlayerDataSystem.Instance.Environment.Store = memory;
         try
         {
             string read = $"{GameSettings.MusicVolume} {GameSettings.EffectsVolume} {GameSettings.ReducedMotion} {GameSettings.ChosenLanguage?.ToString() ?? "-"}";
@@ -113,8 +113,33 @@ public sealed class StatsAndSettingsTests
         }
         finally
         {
-            SaveEnvironment.Store = before;
+            PlayerDataSystem.Instance.Environment.Store = before;
         }
+    }
+
+    [Fact]
+    public void A_settings_listener_hears_the_saves_it_started_on_until_it_is_let_go()
+    {
+        var before = PlayerDataSystem.Instance.Environment;
+        var first = new SaveEnvironment();
+        int heard = 0;
+        try
+        {
+            PlayerDataSystem.Instance.Environment = first;
+            var listener = GameSettings.Listen(() => heard++);
+            GameSettings.ReducedMotion = true;
+            // Another session's saves.
+            PlayerDataSystem.Instance.Environment = new SaveEnvironment();
+            GameSettings.MusicVolume = 10;
+            PlayerDataSystem.Instance.Environment = first;
+            listener.Dispose();
+            GameSettings.EffectsVolume = 10;
+        }
+        finally
+        {
+            PlayerDataSystem.Instance.Environment = before;
+        }
+        Assert.Equal(1, heard);
     }
 
     [Fact]

@@ -91,6 +91,26 @@ public sealed class ValueSystemTests : PlayerStateTest, IShowMoneyObserver, ISho
         Assert.Equal(new[] { "3", "6" }, shownMoney);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gain_after_an_ended_count_up_counts_all_its_own_steps(bool stoppedByZero)
+    {
+        // The second gain reuses what counted the first, whether that ran to its end or stopped early.
+        var values = Start(0);
+        values.AddMoney(30, true);
+        Delays.Advance(0.03);
+        if (stoppedByZero) values.Money = 0;
+        Delays.RunAll();
+        shownMoney.Clear();
+        values.Money = 100;
+        values.AddMoney(25, true);
+        Delays.RunAll();
+        Assert.Equal(11, shownMoney.Count);
+        Assert.Equal("125", values.Money.ToString());
+        Assert.Equal(stoppedByZero ? "31" : "55", shownMoney[^1]);
+    }
+
     [Fact]
     public void Spending_more_than_held_clamps_and_logs()
     {

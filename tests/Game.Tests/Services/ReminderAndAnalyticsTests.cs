@@ -62,7 +62,7 @@ public class ReminderAndAnalyticsTests
         using var h = StartedGame();
         var analytics = (RecordingAnalytics)h.Devices.Analytics;
         // Development builds carry the developer keys with the cheat switch on; a player's build does not.
-        if (WhiskerHeights.Game.Framework.Debugger.Exists) WhiskerHeights.Game.Framework.Debugger.Instance.cancheat = false;
+        if (WhiskerHeights.Game.Player.Debugger.Exists) WhiskerHeights.Game.Player.Debugger.Instance.cancheat = false;
         int before = analytics.Events.Count;
 
         AnalyticsSystem.WatchAds_Money();
@@ -82,7 +82,7 @@ public class ReminderAndAnalyticsTests
         AnalyticsSystem.IsInit = false;
         int before = analytics.Events.Count;
         int idsBefore = analytics.UserIdSetCount;
-        WhiskerHeights.Game.Framework.Debugger.Instance.cancheat = true;
+        WhiskerHeights.Game.Player.Debugger.Instance.cancheat = true;
 
         AnalyticsSystem.WatchAds_Gift();
 

@@ -1,6 +1,7 @@
 using WhiskerHeights.Device;
 using WhiskerHeights.Device.Ads;
 using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Services;
 
@@ -17,6 +18,8 @@ internal sealed class ServiceWorld : IDisposable
         World = new World();
         Device = DeviceServices.ForTests();
         World.Services.Set(Device);
+        DeviceGameServices.HandOver(World);
+        SingletonMono.Scenes = World.Scenes;
         previousRegistry = CountdownTimer.Registry;
         var ticker = new CountdownTicker();
         CountdownTimer.Registry = ticker;
@@ -39,5 +42,6 @@ internal sealed class ServiceWorld : IDisposable
     {
         CountdownTimer.Registry = previousRegistry;
         DeviceGameServices.ResetAll();
+        SingletonMono.Scenes = null;
     }
 }

@@ -1,9 +1,11 @@
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.Services;
 using WhiskerHeights.Game.Tests.Harness;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.Shop;
 
@@ -36,7 +38,7 @@ public sealed class ScreensGame : IDisposable
     public static T Done<T>(Task<T> task)
     {
         Assert.True(task.IsCompletedSuccessfully, task.Exception?.ToString());
-        return task.Result;
+        return task.CompletedResult();
     }
 
     public void Dispose()

@@ -2,6 +2,7 @@ using WhiskerHeights.Game.Autoplay;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Player;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.Shop;
 
@@ -14,7 +15,7 @@ public sealed class ShoppingVisitTests : IDisposable
     private int RunVisit(ShoppingVisit visit)
     {
         int frames = 0;
-        while (visit.Step(0))
+        while (visit.Step(screens.Game.World, 0))
         {
             screens.Game.RunFrames(1);
             Assert.True(++frames < 3000, "the visit never ended");

@@ -2,6 +2,7 @@ using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.Tour;
 

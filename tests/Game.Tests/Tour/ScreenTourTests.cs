@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
@@ -156,7 +157,7 @@ public class ScreenTourTests(ITestOutputHelper output)
             // Coins for a draw, counted up on screen as the game pays them.
             ValueSystem.Instance.AddMoney(1_000_000, true);
             tour.Host.Advance(0.5);
-            var shop = UIStation.Canvas<PopupShop>().GetAwaiter().GetResult();
+            var shop = UIStation.Canvas<PopupShop>().CompletedResult();
             Assert.True(shop.buyBtn.Interactable, "the draw button stays off with enough coins");
             tour.Click(shop.buyBtn, "the shop's draw button");
             tour.WaitFor(() => UIStation.IsOpen(eUI.GotItem), "the got-item popup after a draw", 300);
@@ -177,7 +178,7 @@ public class ScreenTourTests(ITestOutputHelper output)
         tour.Click(GameSystem.Instance.canvasMain.Item, "the collection button");
         tour.WaitFor(() => UIStation.IsOpen(eUI.Item), "the collection popup", 60);
         tour.Inspect("collection popup, cats", 40);
-        var collection = UIStation.Canvas<PopupItem>().GetAwaiter().GetResult();
+        var collection = UIStation.Canvas<PopupItem>().CompletedResult();
 
         tour.Click(collection.platform, "the platforms tab");
         tour.Inspect("collection popup, platforms", 20);

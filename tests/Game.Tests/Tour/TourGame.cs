@@ -9,6 +9,7 @@ using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Tests.Content;
 using WhiskerHeights.Game.Tests.Harness;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.Tour;
 

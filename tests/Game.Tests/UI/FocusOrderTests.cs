@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Framework;
@@ -51,7 +52,8 @@ public sealed class FocusOrderTests : IDisposable
     private T Loaded<T>(Task<T> task)
     {
         play.Host.WaitUntil(() => task.IsCompleted, 60, typeof(T).Name);
-        return task.Result;
+        Assert.True(task.IsCompletedSuccessfully, task.Exception?.ToString());
+        return task.CompletedResult();
     }
 
     private sealed class NoObserver : PopupGift.iPopupGiftObserver

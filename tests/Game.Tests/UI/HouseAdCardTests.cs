@@ -1,4 +1,5 @@
 using WhiskerHeights.Device.Ads;
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.UI;
@@ -98,7 +99,7 @@ public class HouseAdCardTests
         Assert.Equal(Enum.GetValues<HouseAdCards.Feature>(), first);
 
         var save = WhiskerHeights.Game.Player.PlayerDataSystem.Instance;
-        var catTable = ResourceStation.LoadJson<WhiskerHeights.Game.Data.CatTable>().GetAwaiter().GetResult();
+        var catTable = ResourceStation.LoadJson<WhiskerHeights.Game.Data.CatTable>().CompletedResult();
         foreach (var id in catTable.GetListID()) if (!save.Cats.ContainsKey(id)) save.AddCat(id, false);
         var next = Enumerable.Range(0, 3).Select(_ => cards.NextFeature()).ToArray();
         Assert.DoesNotContain(HouseAdCards.Feature.NewCat, next);
@@ -123,7 +124,7 @@ public class HouseAdCardTests
         }
 
         Assert.Equal(4, seen.Count);
-        var texts = ResourceStation.LoadJson<WhiskerHeights.Game.Data.LocalizationTable>().GetAwaiter().GetResult();
+        var texts = ResourceStation.LoadJson<WhiskerHeights.Game.Data.LocalizationTable>().CompletedResult();
         Assert.All(seen, key => Assert.NotEqual("", texts.LocalizationText(key)));
     }
 }

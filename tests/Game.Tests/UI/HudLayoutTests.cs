@@ -77,16 +77,16 @@ public class HudLayoutTests
             game.World.Services.Get<WhiskerHeights.Game.Framework.IScreenInfo>().Height);
         var score = ((RectTransform)game.World.Find("CanvasPlaying/Safe/Score")!.Transform).GetScreenRect();
         var behind = camera.ScreenToWorld(score.Center, screen);
-        var bag = MarkerLooks.Bonus50(game.World);
+        var bag = MarkerLooks.Bonus50(game.World.Scenes.ActiveScene);
         bag.Transform.Position = new System.Numerics.Vector3(behind.X, behind.Y, 0f);
         var sign = game.World.Find("ClimbScenery/Sign25")!;
         sign.Transform.Position = new System.Numerics.Vector3(behind.X, behind.Y, sign.Transform.Position.Z);
         game.RunFrames(60);
 
         var labels = new List<RectF>();
-        WhiskerHeights.Game.Play.HudClearance.HudLabels(labels);
+        HudClearance.HudLabels(labels);
         Assert.True(labels.Count >= 3, $"only {labels.Count} labels seen");
-        var clear = bag.GetComponent<WhiskerHeights.Game.Play.HudClearance>()!;
+        var clear = bag.GetComponent<HudClearance>()!;
         var drawn = clear.ScreenBox(camera, screen, clear.Lowered);
         Assert.True(drawn.Height > 0, "the bag has no drawn box");
         foreach (var label in labels)
@@ -98,7 +98,7 @@ public class HudLayoutTests
         var banner = game.World.Find("CanvasPlaying/Feedback")!.GetComponent<RunFeedback>()!.newBest!;
         banner.GameObject.SetActive(true);
         var under = camera.ScreenToWorld(((RectTransform)banner.Transform).GetScreenRect().Center, screen);
-        var second = MarkerLooks.Bonus50(game.World);
+        var second = MarkerLooks.Bonus50(game.World.Scenes.ActiveScene);
         second.Transform.Position = new System.Numerics.Vector3(under.X, under.Y, 0f);
         game.RunFrames(30);
         foreach (var r in second.GetComponentsInChildren<SpriteRenderer>(true))

@@ -1,4 +1,3 @@
-using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.UI;

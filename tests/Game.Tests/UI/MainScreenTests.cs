@@ -57,7 +57,7 @@ public class MainScreenTests
         main.Show(true);
         Assert.False(main.ItemTip!.ActiveSelf);
 
-        CatPage.CatTipList["Cat1_02"] = new GameObject("tip");
+        CatPage.CatTipList["Cat1_02"] = new GameObject("tip", game.World);
         try
         {
             main.Show(true);
@@ -65,7 +65,7 @@ public class MainScreenTests
         }
         finally
         {
-            CatPage.ResetShared();
+            CollectionTabs.Cats.ResetShared();
         }
     }
 

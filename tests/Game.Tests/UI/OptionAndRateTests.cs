@@ -1,4 +1,5 @@
 using WhiskerHeights.Device;
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
@@ -126,7 +127,7 @@ public class OptionAndRateTests
         var line = popup.Transform.Find("Panel/Version")!;
         var number = line.Find("Number")!.GameObject.GetComponent<WhiskerHeights.Engine.UI.Text>()!;
         var caption = line.Find("Caption")!.GameObject.GetComponent<WhiskerHeights.Engine.UI.Text>()!;
-        var texts = ResourceStation.LoadJson<WhiskerHeights.Game.Data.LocalizationTable>().GetAwaiter().GetResult();
+        var texts = ResourceStation.LoadJson<WhiskerHeights.Game.Data.LocalizationTable>().CompletedResult();
 
         Assert.Equal("1.0.0-test", game.Devices.App.Version);
         Assert.Equal(game.Devices.App.Version, number.Value);

@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
@@ -57,7 +58,7 @@ public class ReviveAndGiftTests
     public void Waiting_gifts_are_offered_one_after_the_other_and_the_video_unlocks_the_one_shown()
     {
         using var game = ScreenGame.InMainMenu();
-        var cats = ResourceStation.LoadJson<CatTable>().GetAwaiter().GetResult();
+        var cats = ResourceStation.LoadJson<CatTable>().CompletedResult();
         var offered = cats.TableData.Values.Where(c => c.ID != Common.CAT_FIRST).Take(2).ToArray();
         var manager = GameSystem.GetNewCatMgr;
         foreach (var cat in offered)
@@ -95,7 +96,7 @@ public class ReviveAndGiftTests
         var cat = new sCatData { ID = "Cat1_02", Icon = "Icon_Cat1_02", CatLocalName = "Cat1_02", CatLocalInfo = "HowToGet_Shop", GetCondition = 7 };
         var show = popup.Show(new Probe(), cat, _ => { });
         game.WaitUntil(() => show.IsCompleted, 30, "the gift texts");
-        var table = ResourceStation.LoadJson<LocalizationTable>().GetAwaiter().GetResult();
+        var table = ResourceStation.LoadJson<LocalizationTable>().CompletedResult();
         Assert.Equal(table.LocalizationText("Cat1_02"), popup.catName!.Value);
         Assert.Equal(table.LocalizationText("HowToGet_Shop"), popup.getWay!.Value);
     }
@@ -108,12 +109,12 @@ public class ReviveAndGiftTests
         using var game = ScreenGame.InMainMenu();
         var popup = game.Open<PopupGift>();
         iItemData item = id.StartsWith("Cat", StringComparison.Ordinal)
-            ? ResourceStation.LoadJson<CatTable>().GetAwaiter().GetResult()[id]
-            : ResourceStation.LoadJson<PlatformTable>().GetAwaiter().GetResult()[id];
+            ? ResourceStation.LoadJson<CatTable>().CompletedResult()[id]
+            : ResourceStation.LoadJson<PlatformTable>().CompletedResult()[id];
         var show = popup.Show(new Probe(), item, _ => { });
         game.WaitUntil(() => show.IsCompleted, 30, "the gift picture");
 
-        var expected = AtlasStation.GetSprite(atlas, sprite).GetAwaiter().GetResult();
+        var expected = AtlasStation.GetSprite(atlas, sprite).CompletedResult();
         Assert.NotNull(expected);
         Assert.Same(expected, popup.image!.Sprite);
     }

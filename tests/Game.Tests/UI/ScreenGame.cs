@@ -1,6 +1,8 @@
+using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Tests.Harness;
+using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Tests.UI;
 
@@ -20,7 +22,8 @@ internal static class ScreenGame
     {
         var task = UIStation.Canvas<T>();
         game.WaitUntil(() => task.IsCompleted, 60, typeof(T).Name);
-        return task.GetAwaiter().GetResult();
+        Assert.True(task.IsCompletedSuccessfully, task.Exception?.ToString());
+        return task.CompletedResult();
     }
 
     /// <summary>The popup of class T, made and shown through the station.</summary>

@@ -12,7 +12,6 @@ public sealed class CountdownTimerTests : IDisposable
     public CountdownTimerTests()
     {
         CountdownTimer.Registry = ticker;
-        CountdownTimer.FixedDeltaTime = 0.02m;
     }
 
     public void Dispose() => CountdownTimer.Registry = new CountdownTicker();
@@ -99,8 +98,8 @@ public sealed class CountdownTimerTests : IDisposable
     [Fact]
     public void On_the_frame_dispatcher_a_timer_that_ends_leaves_at_once_and_the_next_one_misses_that_pass()
     {
-        _ = new World();
-        var system = new GameObject("UpdateSystem").AddComponent<UpdateSystem>();
+        var world = new World();
+        var system = new GameObject("UpdateSystem", world).AddComponent<UpdateSystem>();
         UpdateSystem.Instance = system;
         CountdownTimer.Registry = new UpdateSystemCountdownRegistry();
         var order = new List<string>();

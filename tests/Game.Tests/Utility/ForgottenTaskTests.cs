@@ -1,6 +1,5 @@
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Logging;
-using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Tests.Player;
 
 namespace WhiskerHeights.Game.Tests.Utility;

@@ -21,6 +21,7 @@ public sealed class NumberTextTests
         Assert.Equal(expected, NumberText.Of((long)value));
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, "+{0}", value), NumberText.Plus(value));
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, "{0}", new BigFloat(value)), NumberText.Of(new BigFloat(value)));
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, "+{0}", new BigFloat(value)), NumberText.Plus(new BigFloat(value)));
     }
 
     [Fact]
@@ -29,6 +30,7 @@ public sealed class NumberTextTests
         Assert.Same(NumberText.Of(42), NumberText.Of(42));
         Assert.Same(NumberText.Plus(42), NumberText.Plus(42));
         Assert.Same(NumberText.Of(new BigFloat(42)), NumberText.Of(42));
+        Assert.Same(NumberText.Plus(new BigFloat(42)), NumberText.Plus(42));
     }
 
     [Theory]
@@ -43,6 +45,7 @@ public sealed class NumberTextTests
         // Asked again (as each screen showing the money does), the text still fits the amount.
         Assert.Equal(value.ToString(), NumberText.Of(value));
         Assert.Equal(BigFloat.One.ToString(), NumberText.Of(BigFloat.One));
+        Assert.Equal("+" + value.ToString(), NumberText.Plus(value));
     }
 
     [Fact]

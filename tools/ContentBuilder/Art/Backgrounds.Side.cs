@@ -19,7 +19,7 @@ public static partial class Backgrounds
             c.Scale(WallScale);
             SideWall(c);
             c.Restore();
-        });
+        }) { Tiles = true };
 
     private static void SideWall(SKCanvas c)
     {

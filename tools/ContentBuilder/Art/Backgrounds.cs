@@ -13,27 +13,55 @@ public static partial class Backgrounds
     /// <summary>Wall pictures are stored at 0.4 of the 540x960 reference canvas.</summary>
     public const float WallScale = 0.4f;
 
-    public const float FloorPpu = 18f;
+    /// <summary>
+    /// Floor pieces are 8 x 4.5 units at 36 px per unit: drawn wider than the window, they hold as many pixels per
+    /// screen pixel as the room above them, so one page of a room's sheet serves both.
+    /// </summary>
+    public const float FloorPpu = 2f * FloorDrawingPpu;
 
-    public static IEnumerable<SpriteDef> All()
+    /// <summary>Units per world unit of the floor's drawing (144 x 81 for its 8 x 4.5 units).</summary>
+    public const float FloorDrawingPpu = 18f;
+
+    /// <summary>The page scales of a room's sheet: up to the room covering a 1080 x 1920 window pixel for pixel.</summary>
+    public static readonly int[] RoomScales = [1, 2, 3, 5];
+
+    /// <summary>
+    /// How far above the window's scale a room's pages are picked: the 540 x 960 window keeps to the 2x page (the
+    /// memory it always had), windows from 600 x 800 on take the 3x, and 1080 x 1920 the 5x.
+    /// </summary>
+    public const float RoomReach = 2f;
+
+    /// <summary>
+    /// Each room with its floor, on a sheet of their own: only the current cat tree's room shows, so a window reads
+    /// just that one sheet, at the scale it needs. The room over its floor: a narrow sheet, little spare page.
+    /// </summary>
+    public static IEnumerable<AtlasPacker> RoomSheets()
     {
         for (int i = 0; i < RoomStyle.All.Length; i++)
         {
             var r = RoomStyle.All[i];
             int seed = i + 1;
-            yield return new SpriteDef($"BG_Platform1_{i + 1:00}", 216, 384, 0.5f, 0.5f, WallScale, SpriteDef.NoBorder, c =>
+            var sheet = new AtlasPacker($"BackgroundAtlas_{i + 1:00}", 292) { Scales = RoomScales, PageReach = RoomReach, Folder = "Rooms" };
+            sheet.Add(new SpriteDef($"BG_Platform1_{i + 1:00}", 216, 384, 0.5f, 0.5f, WallScale, SpriteDef.NoBorder, c =>
             {
                 c.Save();
                 c.Scale(WallScale);
                 Wall(c, r, seed);
                 c.Restore();
-            });
+            }) { Tiles = true });
+            sheet.Add(new SpriteDef($"UI_Floor{i + 1:00}", 288, 162, 0.5f, 1f, FloorPpu, SpriteDef.NoBorder, c =>
+            {
+                c.Save();
+                c.Scale(FloorPpu / FloorDrawingPpu);
+                Floor(c, r);
+                c.Restore();
+            }) { Tiles = true });
+            yield return sheet;
         }
-        for (int i = 0; i < RoomStyle.All.Length; i++)
-        {
-            var r = RoomStyle.All[i];
-            yield return new SpriteDef($"UI_Floor{i + 1:00}", 144, 81, 0.5f, 1f, FloorPpu, SpriteDef.NoBorder, c => Floor(c, r));
-        }
+    }
+
+    public static IEnumerable<SpriteDef> Rugs()
+    {
         for (int i = 0; i < RoomStyle.All.Length; i++)
         {
             var r = RoomStyle.All[i];

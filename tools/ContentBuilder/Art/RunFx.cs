@@ -12,14 +12,28 @@ public static class RunFx
 {
     private const float Ppu = Cats.WorldPpu;
 
+    /// <summary>
+    /// The climb hangs clouds up to this size and the moon at its own; both are painted at that size, so a large
+    /// window draws them from a page as sharp as its own instead of blowing a smaller picture up.
+    /// </summary>
+    public const float CloudLargest = 1.25f, MoonSize = 1.4f;
+
+    private static Action<SKCanvas> Grown(float k, Action<SKCanvas> draw) => c =>
+    {
+        c.Save();
+        c.Scale(k);
+        draw(c);
+        c.Restore();
+    };
+
     public static IEnumerable<SpriteDef> All()
     {
         yield return SpriteDef.World("Fx_Glow", 96, 96, 0.5f, 0.5f, Ppu, Glow);
         yield return SpriteDef.World("Fx_Shadow", 80, 24, 0.5f, 0.5f, Ppu, Shadow);
         yield return SpriteDef.World("Fx_Marker", 40, 36, 0.5f, 0.5f, Ppu, Marker);
         yield return SpriteDef.World("Fx_SpeedLine", 12, 160, 0.5f, 0.5f, Ppu, SpeedLine);
-        yield return SpriteDef.World("Fx_Cloud", 220, 110, 0.5f, 0.5f, Ppu, Cloud);
-        yield return SpriteDef.World("Fx_Moon", 120, 120, 0.5f, 0.5f, Ppu, Moon);
+        yield return SpriteDef.World("Fx_Cloud", 276, 138, 0.5f, 0.5f, Ppu, Grown(CloudLargest, Cloud));
+        yield return SpriteDef.World("Fx_Moon", 168, 168, 0.5f, 0.5f, Ppu, Grown(MoonSize, Moon));
         yield return SpriteDef.World("Fx_Lamp", 110, 190, 0.5f, 1f, Ppu, Lamp);
         yield return SpriteDef.World("Fx_Beam", 256, 44, 0.5f, 0.5f, Ppu, Beam);
         yield return SpriteDef.World("Fx_Roof", 256, 96, 0.5f, 0.5f, Ppu, Roof);

@@ -16,10 +16,10 @@ public static class DetailGroupTemplate
     /// <summary>The cat the card shows unless the layout that places it sets another.</summary>
     public const string DefaultID = "Cat1_02";
 
-    public static GameObject Build(World world)
+    public static GameObject Build(Scene scene)
     {
         var rect = new RectTransform(480, 200);
-        var go = new GameObject(TemplateName, rect, world);
+        var go = new GameObject(TemplateName, scene, rect);
         go.SetActive(false);
         L.Panel(rect);
         var image = L.Flat(L.Node("Image", rect, new Vector2(-160, 0), new Vector2(140, 140)), Color.White);

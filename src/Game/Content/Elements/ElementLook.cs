@@ -181,10 +181,10 @@ public static class ElementLook
     }
 
     /// <summary>The root object of a popup template: a full-screen rect.</summary>
-    public static GameObject PopupRoot(World world, string name)
+    public static GameObject PopupRoot(Scene scene, string name)
     {
         var rect = new RectTransform();
-        var go = new GameObject(name, rect, world);
+        var go = new GameObject(name, scene, rect);
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.One;
         rect.SizeDelta = Vector2.Zero;

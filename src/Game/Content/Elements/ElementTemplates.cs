@@ -26,15 +26,15 @@ public static class ElementTemplates
     public static void Register(AssetStore store)
     {
         ContentTemplates.Template(store, Address(CatPage.ElementItemName), BuildElement);
-        ContentTemplates.Template(store, Address(PopupItem.CatPageName), w => BuildPage(w, true));
-        ContentTemplates.Template(store, Address(PopupItem.PlatformPageName), w => BuildPage(w, false));
+        ContentTemplates.Template(store, Address(PopupItem.CatPageName), s => BuildPage(s, true));
+        ContentTemplates.Template(store, Address(PopupItem.PlatformPageName), s => BuildPage(s, false));
         ContentTemplates.Template(store, Address(DetailGroupTemplate.TemplateName), DetailGroupTemplate.Build);
     }
 
-    public static GameObject BuildElement(World world)
+    public static GameObject BuildElement(Scene scene)
     {
         var rect = new RectTransform(CellSize, CellSize);
-        var go = new GameObject(CatPage.ElementItemName, rect, world);
+        var go = new GameObject(CatPage.ElementItemName, scene, rect);
         go.SetActive(false);
         var back = L.Picture(rect, "UI_ElementBack", P.Cell, ImageType.Sliced, raycast: true);
         var button = go.AddComponent<Button>();
@@ -73,10 +73,10 @@ public static class ElementTemplates
         return go;
     }
 
-    public static GameObject BuildPage(World world, bool cats)
+    public static GameObject BuildPage(Scene scene, bool cats)
     {
         var rect = new RectTransform();
-        var go = new GameObject(cats ? PopupItem.CatPageName : PopupItem.PlatformPageName, rect, world);
+        var go = new GameObject(cats ? PopupItem.CatPageName : PopupItem.PlatformPageName, scene, rect);
         go.SetActive(false);
         rect.StretchToParent();
         var gridRect = L.Node("Grid", rect, Vector2.Zero, new Vector2(Columns * CellSize + (Columns - 1) * CellGap, 430),

@@ -23,17 +23,17 @@ public static partial class CatLook
         "Bump01", "Wobble_Left", "Wobble_Right", "Cat_rocket01", "Cat_umbrella01",
     };
 
-    public static GameObject Build(World world, string name)
+    public static GameObject Build(Scene scene, string name)
     {
-        var root = new GameObject(name, world: world);
-        var body = new GameObject(Body, world: world);
+        var root = new GameObject(name, scene);
+        var body = new GameObject(Body, scene);
         body.Transform.SetParent(root.Transform, false);
         // In front of the stack: platforms step toward the camera by 0.01 per level.
         body.Transform.LocalPosition = new Vector3(0f, 0f, -5f);
-        var spin = new GameObject("Spin", world: world);
+        var spin = new GameObject("Spin", scene);
         spin.Transform.SetParent(body.Transform, false);
         spin.Transform.LocalPosition = new Vector3(0f, 0.7f, 0f);
-        var sprite = new GameObject("Sprite", world: world);
+        var sprite = new GameObject("Sprite", scene);
         sprite.Transform.SetParent(spin.Transform, false);
         sprite.Transform.LocalPosition = new Vector3(0f, -0.7f, 0f);
         var renderer = sprite.AddComponent<SpriteRenderer>();

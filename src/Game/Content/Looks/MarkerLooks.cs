@@ -13,9 +13,9 @@ namespace WhiskerHeights.Game.Content.Looks;
 public static class MarkerLooks
 {
     /// <summary>A launched platform: the component and its trigger box (x ∈ [-1.3, 1.3], y ∈ [-0.5, 0]).</summary>
-    public static GameObject Platform(World world)
+    public static GameObject Platform(Scene scene)
     {
-        var go = new GameObject("Platform", world: world);
+        var go = new GameObject("Platform", scene);
         var box = go.AddComponent<BoxCollider2D>();
         box.IsTrigger = true;
         box.Size = new Vector2(2.6f, 0.5f);
@@ -25,10 +25,10 @@ public static class MarkerLooks
     }
 
     /// <summary>The streak behind a sliding platform: a child stretched back toward the platform.</summary>
-    public static GameObject CatTail(World world)
+    public static GameObject CatTail(Scene scene)
     {
-        var go = new GameObject("CatTail", world: world);
-        var streak = Sprite(world, go, "Streak", "CatTail", 0);
+        var go = new GameObject("CatTail", scene);
+        var streak = Sprite(scene, go, "Streak", "CatTail", 0);
         // The tail stands 0.9 under the platform's origin; the streak rises to run along the middle of the board.
         streak.Transform.LocalPosition = new Vector3(0f, 0.62f, 0.005f);
         go.AddComponent<CatTail>();
@@ -39,16 +39,16 @@ public static class MarkerLooks
     /// The best-score line: a bar across the view (12 units at the least), with its star and "BEST" on the right half,
     /// clear of the coin counter at the top left when the line comes down past it.
     /// </summary>
-    public static GameObject BestLine(World world)
+    public static GameObject BestLine(Scene scene)
     {
-        var go = new GameObject("BestLine", world: world);
-        var bar = Sprite(world, go, "Line", "BestLine", 5);
+        var go = new GameObject("BestLine", scene);
+        var bar = Sprite(scene, go, "Line", "BestLine", 5);
         FitWidth(bar, 12f);
         bar.AddComponent<ViewSpan>();
-        var star = Sprite(world, go, "Star", "ComboStar", 6);
+        var star = Sprite(scene, go, "Star", "ComboStar", 6);
         star.Transform.LocalPosition = new Vector3(2.2f, 0.05f, 0f);
         // Large enough to read at a glance (about 14 px high in a 540 x 960 window).
-        var label = Text(world, go, "Label", "BEST", 0.6f, 7);
+        var label = Text(scene, go, "Label", "BEST", 0.6f, 7);
         label.Transform.LocalPosition = new Vector3(3.4f, 0.42f, 0f);
         // The line itself only dims behind the score; its word goes while it passes behind any run label.
         label.AddComponent<HudClearance>().way = HudClearance.Way.Fade;
@@ -56,14 +56,14 @@ public static class MarkerLooks
     }
 
     /// <summary>The money bag with its score label: states "Idle", "Show" (clip "Bonus_Show") and "Bonus_Show".</summary>
-    public static GameObject Bonus50(World world)
+    public static GameObject Bonus50(Scene scene)
     {
-        var go = new GameObject("Bonus50", world: world);
-        var body = new GameObject("Body", world: world);
+        var go = new GameObject("Bonus50", scene);
+        var body = new GameObject("Body", scene);
         body.Transform.SetParent(go.Transform, false);
-        var bag = Sprite(world, body, "Bag", "MoneyBag", 8);
+        var bag = Sprite(scene, body, "Bag", "MoneyBag", 8);
         bag.AddComponent<SpriteSwap>();
-        var label = Text(world, body, "Label", "0", 0.62f, 9);
+        var label = Text(scene, body, "Label", "0", 0.62f, 9);
         // The number hangs just under the bag, clear of its bottom.
         label.Transform.LocalPosition = new Vector3(0f, -0.42f, 0f);
         label.AddComponent<TextTint>();
@@ -99,15 +99,16 @@ public static class MarkerLooks
     }
 
     /// <summary>The "+N" of a combo bonus: an outlined number that pops, rises and fades ("Text_Show", 0.7 s).</summary>
-    public static GameObject BonusText(World world)
+    public static GameObject BonusText(Scene scene)
     {
-        var go = new GameObject("BonusText", world: world);
-        var anim = new GameObject("Anim", world: world);
+        var go = new GameObject("BonusText", scene);
+        var anim = new GameObject("Anim", scene);
         anim.Transform.SetParent(go.Transform, false);
-        anim.Transform.LocalPosition = new Vector3(0f, 0f, -6f);
-        var back = Sprite(world, anim, "Back", "BonusBack", 30);
+        // A little right of the cat's centre line: a perfect's coin hops off to the left from the same height.
+        anim.Transform.LocalPosition = new Vector3(0.85f, 0f, -6f);
+        var back = Sprite(scene, anim, "Back", "BonusBack", 30);
         back.AddComponent<SpriteSwap>();
-        var label = Text(world, anim, "Label", "+0", 0.7f, 31);
+        var label = Text(scene, anim, "Label", "+0", 0.7f, 31);
         label.AddComponent<TextTint>();
         var clip = new AnimationClip("Text_Show", 0.7f, false);
         // The pill is placed 0.8 above the cat's feet: it pops up over the cat's head (about 1.5 tall) and floats
@@ -126,15 +127,15 @@ public static class MarkerLooks
     }
 
     /// <summary>The combo burst on a platform: a ring and stars; "Show_k" plays "Platform_Showk", later and larger down the stack.</summary>
-    public static GameObject Combo(World world)
+    public static GameObject Combo(Scene scene)
     {
-        var go = new GameObject("Combo", world: world);
-        var ring = Sprite(world, go, "Ring", "ComboRing", 12);
+        var go = new GameObject("Combo", scene);
+        var ring = Sprite(scene, go, "Ring", "ComboRing", 12);
         ring.AddComponent<SpriteSwap>();
         ring.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.2f);
-        var starL = Sprite(world, go, "StarL", "ComboStar", 13);
+        var starL = Sprite(scene, go, "StarL", "ComboStar", 13);
         starL.AddComponent<SpriteSwap>();
-        var starR = Sprite(world, go, "StarR", "ComboStar", 13);
+        var starR = Sprite(scene, go, "StarR", "ComboStar", 13);
         starR.AddComponent<SpriteSwap>();
         var animator = go.AddComponent<Animator>();
         for (int k = 1; k <= 5; k++)
@@ -159,13 +160,13 @@ public static class MarkerLooks
     }
 
     /// <summary>The rocket under the cat, its flame flickering between two frames.</summary>
-    public static GameObject Rocket(World world)
+    public static GameObject Rocket(Scene scene)
     {
-        var go = new GameObject("Rocket01", world: world);
-        var flame = Sprite(world, go, "Flame", "Rocket01_flame1", 18);
+        var go = new GameObject("Rocket01", scene);
+        var flame = Sprite(scene, go, "Flame", "Rocket01_flame1", 18);
         flame.AddComponent<SpriteSwap>();
         flame.Transform.LocalPosition = new Vector3(0f, -0.6f, -4.9f);
-        var body = Sprite(world, go, "Body", "Rocket01", 19);
+        var body = Sprite(scene, go, "Body", "Rocket01", 19);
         body.Transform.LocalPosition = new Vector3(0f, 0f, -4.95f);
         var f1 = LookSprites.Get("Rocket01_flame1");
         var f2 = LookSprites.Get("Rocket01_flame2");
@@ -177,10 +178,10 @@ public static class MarkerLooks
     }
 
     /// <summary>The umbrella over the falling cat, swaying (state "Umbrella01").</summary>
-    public static GameObject Umbrella(World world)
+    public static GameObject Umbrella(Scene scene)
     {
-        var go = new GameObject("Umbrella01", world: world);
-        var canopy = Sprite(world, go, "Canopy", "Umbrella01", 21);
+        var go = new GameObject("Umbrella01", scene);
+        var canopy = Sprite(scene, go, "Canopy", "Umbrella01", 21);
         canopy.Transform.LocalPosition = new Vector3(0f, 0f, -5.1f);
         var clip = new AnimationClip("Umbrella01", 2f, true);
         clip.AddCurve("Canopy", ClipProperty.Rotation, Clip.Eased(0f, 0f, 0.5f, -6f, 1.5f, 6f, 2f, 0f));
@@ -189,9 +190,9 @@ public static class MarkerLooks
         return go;
     }
 
-    internal static GameObject Sprite(World world, GameObject parent, string name, string sprite, int order)
+    internal static GameObject Sprite(Scene scene, GameObject parent, string name, string sprite, int order)
     {
-        var go = new GameObject(name, world: world);
+        var go = new GameObject(name, scene);
         go.Transform.SetParent(parent.Transform, false);
         var r = go.AddComponent<SpriteRenderer>();
         r.Sprite = LookSprites.Get(sprite);
@@ -199,9 +200,9 @@ public static class MarkerLooks
         return go;
     }
 
-    internal static GameObject Text(World world, GameObject parent, string name, string text, float size, int order)
+    internal static GameObject Text(Scene scene, GameObject parent, string name, string text, float size, int order)
     {
-        var go = new GameObject(name, world: world);
+        var go = new GameObject(name, scene);
         go.Transform.SetParent(parent.Transform, false);
         var t = go.AddComponent<WorldText>();
         t.Text = text;

@@ -48,32 +48,32 @@ public static class TreeLook
     };
 
     /// <summary>A platform skin "Platform1_NN": sprites "Tree1_NN_board", "Tree1_NN_post", "Tree1_NN_base".</summary>
-    public static GameObject BuildSkin(World world, string name)
+    public static GameObject BuildSkin(Scene scene, string name)
     {
         string n = name.Length >= 2 ? name[^2..] : "01";
-        return Build(world, name, "Tree1_" + n + "_board", "Tree1_" + n + "_post", "Tree1_" + n + "_base");
+        return Build(scene, name, "Tree1_" + n + "_board", "Tree1_" + n + "_post", "Tree1_" + n + "_base");
     }
 
-    public static GameObject Build(World world, string name, string board, string post, string? @base)
+    public static GameObject Build(Scene scene, string name, string board, string post, string? @base)
     {
-        var root = new GameObject(name, world: world);
-        var body = new GameObject(Body, world: world);
+        var root = new GameObject(name, scene);
+        var body = new GameObject(Body, scene);
         body.Transform.SetParent(root.Transform, false);
         body.Transform.LocalPosition = new Vector3(0f, BoardTop, 0f);
 
         // The post runs from just under the board down to the board of the level below (1.6 lower).
-        AddPiece(world, body, "Post", LookSprites.Get(post), top: -0.15f, height: 1.45f, order: 0);
-        if (@base != null) AddPiece(world, body, "Base", LookSprites.Find(@base), top: -1.35f, height: 0.3f, order: 1);
-        AddPiece(world, body, "Board", LookSprites.Get(board), top: 0f, height: null, order: 2);
+        AddPiece(scene, body, "Post", LookSprites.Get(post), top: -0.15f, height: 1.45f, order: 0);
+        if (@base != null) AddPiece(scene, body, "Base", LookSprites.Find(@base), top: -1.35f, height: 0.3f, order: 1);
+        AddPiece(scene, body, "Board", LookSprites.Get(board), top: 0f, height: null, order: 2);
 
         var animator = root.AddComponent<Animator>();
         foreach (var clip in SharedClips) animator.AddState(clip);
         return root;
     }
 
-    private static void AddPiece(World world, GameObject body, string name, Sprite? sprite, float top, float? height, int order)
+    private static void AddPiece(Scene scene, GameObject body, string name, Sprite? sprite, float top, float? height, int order)
     {
-        var piece = new GameObject(name, world: world);
+        var piece = new GameObject(name, scene);
         piece.Transform.SetParent(body.Transform, false);
         var r = piece.AddComponent<SpriteRenderer>();
         r.Sprite = sprite;

@@ -66,7 +66,7 @@ public sealed class ViewSpan : Component
         run ??= new Sprite(sprite.Name + "_Run", sprite.Texture,
             new RectF(sprite.Rect.X + RUN_OFFSET, sprite.Rect.Y, RUN_WIDTH, sprite.Rect.Height),
             new Vector2(1f, sprite.Pivot.Y), sprite.PixelsPerUnit);
-        var go = new GameObject("Run" + index, world: World);
+        var go = new GameObject("Run" + index, GameObject.Scene);
         go.Transform.SetParent(Transform, false);
         // In the bar's own units: the bar's left end, then one run further left per repeat.
         float left = -sprite.WorldSize.X * sprite.Pivot.X + FIRST_LINK / sprite.PixelsPerUnit;

@@ -19,9 +19,9 @@ public static partial class LoadingSceneBuilder
     private static readonly Color Sky = Color.FromBytes(255, 214, 165);
     private static readonly Color Ink = Color.FromBytes(92, 58, 40);
 
-    private static GameObject BuildLoadingScreen()
+    private static GameObject BuildLoadingScreen(Scene scene)
     {
-        var screen = UiBuild.Canvas(LoadingScreenName, 1000);
+        var screen = UiBuild.Canvas(LoadingScreenName, 1000, scene);
         var atlas = TryUiAtlas(screen.World);
         var back = UiBuild.Stretch("Background", screen.Transform);
         UiBuild.Image(back, Sky, null);

@@ -17,13 +17,12 @@ public static partial class LoadingSceneBuilder
 
     public static void Build(Scene scene)
     {
-        _ = scene;
-        var updateGo = new GameObject(nameof(UpdateSystem));
+        var updateGo = new GameObject(nameof(UpdateSystem), scene);
         var update = updateGo.AddComponent<UpdateSystem>();
         UpdateSystem.Instance = update;
         updateGo.World.Scenes.DontDestroyOnLoad(updateGo);
 
-        var screen = BuildLoadingScreen();
+        var screen = BuildLoadingScreen(scene);
         screen.AddComponent<PreLoadSystem>();
         var loader = screen.AddComponent<SceneLoaderAsync>();
         WireScaler(screen, loader);

@@ -2,6 +2,7 @@ using WhiskerHeights.Device;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Play;
+using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Content.Scenes;
@@ -17,26 +18,26 @@ public static partial class PlaySceneBuilder
 
     public static void Build(Scene scene)
     {
-        var play = new PlayScene();
-        if (!MusicSystem.Exists) BuildMusicSystem();
+        var play = new PlayScene { Scene = scene };
+        if (!MusicSystem.Exists) BuildMusicSystem(scene);
         play.Pool = new GameObject(nameof(PoolSystem), scene).AddComponent<PoolSystem>();
         PoolSystem.Instance = play.Pool;
 
-        play.Camera = BuildCamera();
+        play.Camera = BuildCamera(scene);
         play.Background = new GameObject(nameof(BGLayout), scene).AddComponent<BGLayout>();
         play.Platforms = new GameObject(nameof(PlatformController), scene).AddComponent<PlatformController>();
         play.TapArea = new GameObject(nameof(TapArea), scene).AddComponent<TapArea>();
-        play.CanvasMain = BuildCanvasMain();
-        play.CanvasPlaying = BuildCanvasPlaying();
-        ScreenWipe.Attach(play.CanvasMain.canvas!, play.CanvasPlaying.canvas!);
-        play.Station = BuildPopupCanvases();
+        play.CanvasMain = BuildCanvasMain(scene);
+        play.CanvasPlaying = BuildCanvasPlaying(scene);
+        ScreenWipe.Attach(scene, play.CanvasMain.canvas!, play.CanvasPlaying.canvas!);
+        play.Station = BuildPopupCanvases(scene);
         UIStation.Instance = play.Station;
         play.Station.AppVertion = play.Station.World.Services.TryGet<DeviceServices>()?.App.Version ?? "";
         BuildDebugger(scene);
-        SaveNotice.Build();
-        FocusNavigator.Build();
-        StatsRecorder.Build();
-        AudioSettings.Build();
+        SaveNotice.Build(scene);
+        FocusNavigator.Build(scene);
+        StatsRecorder.Build(scene);
+        AudioSettings.Build(scene);
 
         // The game system is made inactive so its Awake runs only once its fields are wired.
         var systemGo = new GameObject(nameof(GameSystem), scene);
@@ -51,9 +52,17 @@ public static partial class PlaySceneBuilder
         system.stageMgr.Links = new StageLinks
         {
             Services = GameServices.Of(systemGo.World),
-            RevivePopShow = PopupRevive.PopShow,
-            GiftPopShow = PopupGift.PopShow,
+            Stats = systemGo.World.Services.TryGet<SessionStats>() ?? new SessionStats(),
+            QueueRevive = () => UIStation.AddToLine(eUI.Revive, PopupRevive.PopShow, Array.Empty<object>()),
+            QueueGift = args => UIStation.AddToLine(eUI.Gift, PopupGift.PopShow, args),
+            IsGiftOpen = () => UIStation.Exists && UIStation.IsOpen(eUI.Gift),
             GiftPopupDetach = PopupGift.Detach,
+        };
+        system.Links = new GameSystemLinks
+        {
+            ShowRate = async () => (await UIStation.Canvas<PopupRate>()).Show(),
+            HideRate = () => UIStation.Hide(eUI.Rate),
+            CloseTopPopup = UIStation.EscapeDo,
         };
         GameSystem.Instance = system;
         play.System = system;

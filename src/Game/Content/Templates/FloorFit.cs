@@ -57,7 +57,7 @@ public sealed class FloorFit : Component
         var made = new SpriteRenderer[count];
         for (int k = 0; k < count; k++)
         {
-            var go = new GameObject(piece.GameObject.Name + "Tile" + k, world: World);
+            var go = new GameObject(piece.GameObject.Name + "Tile" + k, piece.GameObject.Scene);
             go.Transform.SetParent(piece.Transform, false);
             var r = go.AddComponent<SpriteRenderer>();
             r.SortingOrder = piece.SortingOrder;

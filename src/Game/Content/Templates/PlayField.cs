@@ -23,21 +23,21 @@ public static class PlayField
 
     public static void Wire(PlayScene play)
     {
-        var world = play.System.World;
+        var scene = play.Scene;
         play.Platforms.Transform.Position = new Vector3(0f, StackOriginY, 0f);
 
         var bg = play.Background;
         var camera = play.Camera.GetComponent<Camera>();
-        var gradientGo = new GameObject("SkyGradient", world: world);
+        var gradientGo = new GameObject("SkyGradient", scene);
         gradientGo.Transform.SetParent(play.Camera.Transform, false);
         gradientGo.Transform.LocalPosition = new Vector3(0f, 0f, 55f);
         var gradient = gradientGo.AddComponent<SkyGradient>();
         gradient.fitTo = camera;
-        var plain = new GameObject("SkyPlain", world: world).AddComponent<SkyLayer>();
+        var plain = new GameObject("SkyPlain", scene).AddComponent<SkyLayer>();
         plain.Transform.SetParent(play.Camera.Transform, false);
         plain.clearCamera = camera;
         plain.gradient = gradient;
-        var pictureGo = new GameObject("SkyPicture", world: world);
+        var pictureGo = new GameObject("SkyPicture", scene);
         pictureGo.Transform.SetParent(play.Camera.Transform, false);
         pictureGo.Transform.LocalPosition = new Vector3(0f, 0f, 50f);
         var picture = pictureGo.AddComponent<SkyLayer>();
@@ -47,25 +47,25 @@ public static class PlayField
         picture.gradient = gradient;
         bg.backgorund = new[] { plain, picture };
 
-        bg.floor = Piece(world, bg.GameObject, "Floor", new Vector3(0f, -5.55f, 20f), -50);
-        bg.floor2 = Piece(world, bg.GameObject, "Floor2", new Vector3(0f, -9.0f, 20f), -51);
-        bg.rug = Piece(world, bg.GameObject, "Rug", new Vector3(0f, -5.45f, 19f), -40);
+        bg.floor = Piece(scene, bg.GameObject, "Floor", new Vector3(0f, -5.55f, 20f), -50);
+        bg.floor2 = Piece(scene, bg.GameObject, "Floor2", new Vector3(0f, -9.0f, 20f), -51);
+        bg.rug = Piece(scene, bg.GameObject, "Rug", new Vector3(0f, -5.45f, 19f), -40);
         var fit = bg.AddComponent<FloorFit>();
         fit.pieces = new[] { bg.floor, bg.floor2, bg.rug };
         fit.widths = new[] { 14f, 14f, 4.2f };
         fit.tiles = new[] { 3, 3, 0 };
 
-        var movable = new GameObject("Movable", world: world);
+        var movable = new GameObject("Movable", scene);
         movable.Transform.SetParent(bg.Transform, false);
         bg.movable = movable;
 
-        var platformGo = MarkerLooks.Platform(world);
+        var platformGo = MarkerLooks.Platform(scene);
         platformGo.Name = "BottomPlatform";
         platformGo.Transform.SetParent(movable.Transform, false);
         platformGo.Transform.LocalPosition = new Vector3(0f, BottomBoardTop, 0f);
         bg.platform = platformGo.GetComponent<Platform>();
 
-        var catGo = new GameObject("Cat", world: world);
+        var catGo = new GameObject("Cat", scene);
         catGo.Transform.SetParent(movable.Transform, false);
         catGo.Transform.LocalPosition = new Vector3(0f, BottomBoardTop, 0f);
         var box = catGo.AddComponent<BoxCollider2D>();
@@ -83,9 +83,9 @@ public static class PlayField
         bg.cat = cat;
     }
 
-    private static SpriteRenderer Piece(World world, GameObject parent, string name, Vector3 at, int order)
+    private static SpriteRenderer Piece(Scene scene, GameObject parent, string name, Vector3 at, int order)
     {
-        var go = new GameObject(name, world: world);
+        var go = new GameObject(name, scene);
         go.Transform.SetParent(parent.Transform, false);
         go.Transform.LocalPosition = at;
         var r = go.AddComponent<SpriteRenderer>();

@@ -24,20 +24,20 @@ public static class PlayTemplates
         Add(store, eBundle.Game, "CatTail", MarkerLooks.CatTail);
         Add(store, eBundle.Game, "BestLine", MarkerLooks.BestLine);
         Add(store, eBundle.Game, "Bonus50", MarkerLooks.Bonus50);
-        foreach (var cat in CatLooks) Add(store, eBundle.Cat, cat, w => CatLook.Build(w, cat));
-        foreach (var p in PlatformLooks) Add(store, eBundle.CatTree, p, w => TreeLook.BuildSkin(w, p));
-        Add(store, eBundle.CatTree, RocketLook, w => TreeLook.Build(w, RocketLook, "Tree_Rocket_board", "Tree1_01_post", null));
-        Add(store, eBundle.CatTree, VideoLook, w => TreeLook.Build(w, VideoLook, "Tree_Video_board", "Tree1_01_post", null));
+        foreach (var cat in CatLooks) Add(store, eBundle.Cat, cat, s => CatLook.Build(s, cat));
+        foreach (var p in PlatformLooks) Add(store, eBundle.CatTree, p, s => TreeLook.BuildSkin(s, p));
+        Add(store, eBundle.CatTree, RocketLook, s => TreeLook.Build(s, RocketLook, "Tree_Rocket_board", "Tree1_01_post", null));
+        Add(store, eBundle.CatTree, VideoLook, s => TreeLook.Build(s, VideoLook, "Tree_Video_board", "Tree1_01_post", null));
         Add(store, eBundle.Skyrocket, "Rocket01", MarkerLooks.Rocket);
         Add(store, eBundle.Skyrocket, "Umbrella01", MarkerLooks.Umbrella);
         Add(store, eBundle.Animator, "Combo", MarkerLooks.Combo);
         Add(store, eBundle.Animator, "BonusText", MarkerLooks.BonusText);
-        foreach (var name in ParticleLooks.Names) Add(store, eBundle.Particle, name, w => ParticleLooks.Build(w, name));
+        foreach (var name in ParticleLooks.Names) Add(store, eBundle.Particle, name, s => ParticleLooks.Build(s, name));
     }
 
     // Every play-field look takes its sprites from these two atlases while it is built, so its template is ready
     // only once they are: the play scene starts while the preload may still be decoding them.
-    private static void Add(AssetStore store, eBundle bundle, string name, Func<World, GameObject> create) =>
+    private static void Add(AssetStore store, eBundle bundle, string name, Func<Scene, GameObject> create) =>
         store.RegisterTemplate(ResourceStation.Address(bundle, name, sFileExtension.Prefab), create)
             .Requires<SpriteAtlas>(ResourceStation.Address(eBundle.PlatformAtlas, "PlayAtlas", sFileExtension.SrpiteAtlas))
             .Requires<SpriteAtlas>(ResourceStation.Address(eBundle.PlatformAtlas, "PlatformAtlas", sFileExtension.SrpiteAtlas));

@@ -26,15 +26,15 @@ public static class CollectionTemplate
 
     public static void Register(AssetStore store) => ContentTemplates.Template(store, Address, Build);
 
-    public static GameObject Build(World world)
+    public static GameObject Build(Scene scene)
     {
-        var root = L.PopupRoot(world, "PopupItem");
+        var root = L.PopupRoot(scene, "PopupItem");
         root.SetActive(false);
         L.Backdrop(root.Transform, new Color(0f, 0f, 0f, 0.12f));
 
         // Bottom-anchored, as wide as the screen plus 20 on each side; the height comes from the screen class.
         var back = new RectTransform();
-        new GameObject("ImageBack", back, world).Transform.SetParent(root.Transform, false);
+        new GameObject("ImageBack", scene, back).Transform.SetParent(root.Transform, false);
         back.AnchorMin = new Vector2(0f, 0f);
         back.AnchorMax = new Vector2(1f, 0f);
         back.Pivot = new Vector2(0.5f, 0f);

@@ -21,9 +21,9 @@ public static class DetailTemplate
 
     public static void Register(AssetStore store) => ContentTemplates.Template(store, Address, Build);
 
-    public static GameObject Build(World world)
+    public static GameObject Build(Scene scene)
     {
-        var root = L.PopupRoot(world, "PopupDetail");
+        var root = L.PopupRoot(scene, "PopupDetail");
         root.SetActive(false);
         // The panel stands on its placed height, so it fills the page area above the banner.
         var panel = L.Node("Panel", root.Transform, new Vector2(0, PopupDetail.PanelY), new Vector2(480, 400));

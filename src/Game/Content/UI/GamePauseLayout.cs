@@ -13,10 +13,10 @@ namespace WhiskerHeights.Game.Content.UI;
 /// </summary>
 internal static class GamePauseLayout
 {
-    public static GamePause Create()
+    public static GamePause Create(Scene scene)
     {
-        var go = UiBuild.Canvas(nameof(GamePause), GamePause.SortOrder);
-        return go.AddComponent<GamePause>();
+        var go = UiBuild.Canvas(nameof(GamePause), GamePause.SortOrder, scene);
+        return go.AddComponent(new GamePause { BuildLayout = Build });
     }
 
     public static void Build(GamePause pause)

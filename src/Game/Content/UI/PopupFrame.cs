@@ -28,10 +28,10 @@ internal sealed class PopupFrame
     /// Builds the frame. The backdrop is authored half-transparent, so it stays as it is while the popup is open.
     /// <paramref name="titleKey"/> null leaves the ribbon out.
     /// </summary>
-    public static PopupFrame Create(World world, string name, Vector2 panelSize, string? titleKey, float panelY = 20f)
+    public static PopupFrame Create(Scene scene, string name, Vector2 panelSize, string? titleKey, float panelY = 20f)
     {
         var rootRect = new RectTransform();
-        var root = new GameObject(name, rootRect, world);
+        var root = new GameObject(name, scene, rootRect);
         rootRect.StretchToParent();
         var block = UiKit.Stretch("RawImageBlock", rootRect);
         UiKit.Flat(block, UiPalette.Overlay, raycast: true);

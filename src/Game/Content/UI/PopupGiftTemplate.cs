@@ -14,9 +14,9 @@ namespace WhiskerHeights.Game.Content.UI;
 /// </summary>
 internal static class PopupGiftTemplate
 {
-    public static GameObject Create(World world)
+    public static GameObject Create(Scene scene)
     {
-        var frame = PopupFrame.Create(world, "PopupGift", new Vector2(460f, 660f), "UI_GiftTitle");
+        var frame = PopupFrame.Create(scene, "PopupGift", new Vector2(460f, 660f), "UI_GiftTitle");
         var panel = frame.Panel;
 
         var item = UiKit.Node("Item", panel, UiKit.Centre, new Vector2(0, 125f), new Vector2(250f, 250f));

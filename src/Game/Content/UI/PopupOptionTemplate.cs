@@ -10,9 +10,9 @@ namespace WhiskerHeights.Game.Content.UI;
 /// <summary>The option popup: sound and vibration switches with their on/off pictures, "Rate us" and a close button.</summary>
 internal static class PopupOptionTemplate
 {
-    public static GameObject Create(World world)
+    public static GameObject Create(Scene scene)
     {
-        var frame = PopupFrame.Create(world, "PopupOption", new Vector2(480f, 820f), "UI_Options", panelY: 40f);
+        var frame = PopupFrame.Create(scene, "PopupOption", new Vector2(480f, 820f), "UI_Options", panelY: 40f);
         var panel = frame.Panel;
 
         var popup = frame.Root.AddComponent<PopupOption>();
@@ -45,7 +45,7 @@ internal static class PopupOptionTemplate
         UiKit.Label(caption, "UI_Version", 22f, UiPalette.InkSoft, TextAnchor.MiddleRight).Wrap = false;
         var number = UiKit.Node("Number", line, new Vector2(0.5f, 0.5f), new Vector2(95f, 0), new Vector2(180f, 30f));
         UiKit.Words(number, "", 22f, UiPalette.InkSoft, TextAnchor.MiddleLeft).Wrap = false;
-        number.GameObject.AddComponent<WhiskerHeights.Game.Framework.TextAppVersion>();
+        number.GameObject.AddComponent<WhiskerHeights.Game.UI.TextAppVersion>();
     }
 
     /// <summary>Fills the on (0) and off (1) pictures of the sound and vibration switches as they load.</summary>

@@ -7,9 +7,9 @@ namespace WhiskerHeights.Game.Content.UI;
 /// <summary>The rate popup: five gold stars, a thank-you text, "Rate now" and "Later".</summary>
 internal static class PopupRateTemplate
 {
-    public static GameObject Create(World world)
+    public static GameObject Create(Scene scene)
     {
-        var frame = PopupFrame.Create(world, "PopupRate", new Vector2(460f, 540f), "UI_RateTitle");
+        var frame = PopupFrame.Create(scene, "PopupRate", new Vector2(460f, 540f), "UI_RateTitle");
         var panel = frame.Panel;
         var stars = UiKit.Node("Stars", panel, UiKit.Centre, new Vector2(0, 110f), new Vector2(380f, 72f));
         for (int i = 0; i < 5; i++)

@@ -9,9 +9,9 @@ namespace WhiskerHeights.Game.Content.UI;
 /// <summary>The revive popup: "So close!", a countdown ring around a heart, the video button and "No thanks".</summary>
 internal static class PopupReviveTemplate
 {
-    public static GameObject Create(World world)
+    public static GameObject Create(Scene scene)
     {
-        var frame = PopupFrame.Create(world, "PopupRevive", new Vector2(460f, 600f), "UI_ReviveTitle");
+        var frame = PopupFrame.Create(scene, "PopupRevive", new Vector2(460f, 600f), "UI_ReviveTitle");
         var panel = frame.Panel;
 
         var ringRoot = UiKit.Node("Countdown", panel, UiKit.Centre, new Vector2(0, 80f), new Vector2(210f, 210f));

@@ -11,9 +11,9 @@ internal static class PopupStatsTemplate
 {
     private const float RowHeight = 64f;
 
-    public static GameObject Create(World world)
+    public static GameObject Create(Scene scene)
     {
-        var frame = PopupFrame.Create(world, "PopupStats", new Vector2(480f, 640f), "UI_Stats", panelY: 30f);
+        var frame = PopupFrame.Create(scene, "PopupStats", new Vector2(480f, 640f), "UI_Stats", panelY: 30f);
         var panel = frame.Panel;
         var popup = frame.Root.AddComponent<PopupStats>();
         popup.RectTransScaleGroup = panel;

@@ -26,10 +26,10 @@ public sealed class ShopCoinBurst : Component
 
     public static void Register(AssetStore store) => ContentTemplates.Template(store, Address, Build);
 
-    public static GameObject Build(World world)
+    public static GameObject Build(Scene scene)
     {
         var rect = new RectTransform(40, 40);
-        var go = new GameObject(TemplateName, rect, world);
+        var go = new GameObject(TemplateName, scene, rect);
         go.SetActive(false);
         var burst = go.AddComponent<ShopCoinBurst>();
         for (int i = 0; i < CoinCount; i++)
@@ -57,7 +57,7 @@ public sealed class ShopCoinBurst : Component
             var end = new Vector3(MathF.Cos(angle) * 120f, MathF.Sin(angle) * 70f + 90f, 0);
             t.TweenLocalMove(end, Duration).SetEase(Ease.OutQuad);
             t.TweenScale(1.1f, Duration * 0.5f);
-            Tweens.ToAlpha(() => coin.Color, c => coin.Color = c, 0f, Duration).SetTarget(coin).SetEase(Ease.InQuad);
+            Tweens.ToAlpha(coin.World, () => coin.Color, c => coin.Color = c, 0f, Duration).SetTarget(coin).SetEase(Ease.InQuad);
         }
         Common.Delay(Duration, BackToPool);
     }

@@ -23,9 +23,9 @@ public static class ShopGotItemTemplate
 
     public static void Register(AssetStore store) => ContentTemplates.Template(store, Address, Build);
 
-    public static GameObject Build(World world)
+    public static GameObject Build(Scene scene)
     {
-        var root = L.PopupRoot(world, "PopupGotItem");
+        var root = L.PopupRoot(scene, "PopupGotItem");
         root.SetActive(false);
         L.Backdrop(root.Transform, P.Overlay with { A = 0.78f });
         var stage = L.Node("Stage", root.Transform, new Vector2(0, 40), new Vector2(500, 700));

@@ -22,9 +22,9 @@ public static class ShopTemplates
 
     public static void Register(AssetStore store) => ContentTemplates.Template(store, Address, BuildShop);
 
-    public static GameObject BuildShop(World world)
+    public static GameObject BuildShop(Scene scene)
     {
-        var root = L.PopupRoot(world, "PopupShop");
+        var root = L.PopupRoot(scene, "PopupShop");
         root.SetActive(false);
         L.Backdrop(root.Transform);
         var back = L.Node("ImageBack", root.Transform, new Vector2(0, -10), new Vector2(500, 820));

@@ -167,7 +167,13 @@ public static class ContentCheck
     private static void Atlas(string path, Dictionary<string, (int Width, int Height)> sizes)
     {
         var atlas = SpriteAtlas.Load(path);
-        foreach (var page in atlas.Texture.Pages)
+        Pages(atlas.Texture, sizes);
+        foreach (var sheet in atlas.Sheets) Pages(sheet, sizes);
+    }
+
+    private static void Pages(TextureRef texture, Dictionary<string, (int Width, int Height)> sizes)
+    {
+        foreach (var page in texture.Pages)
         {
             if (!sizes.TryGetValue(page.ImagePath, out var size)) throw new InvalidDataException($"its page {Path.GetFileName(page.ImagePath)} is missing");
             var (w, h) = size;

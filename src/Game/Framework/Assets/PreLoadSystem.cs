@@ -10,38 +10,25 @@ namespace WhiskerHeights.Game.Framework;
 
 /// <summary>
 /// Loads whole asset groups into the station's caches while the loading screen shows, checks the caches and
-/// raises <see cref="Preloaded"/>, which the rest of start-up waits for. It stays set for the process.
+/// raises <see cref="Preloaded"/>, which the rest of start-up waits for. It stays set for the session's asset
+/// station (<see cref="ResourceStation.PreloadState"/>), which lives as long as the session.
 /// </summary>
 public sealed class PreLoadSystem : Component
 {
-    private static bool preloaded;
-    private static int failedChecks;
-
-    public static bool Preloaded => preloaded;
+    public static bool Preloaded => ResourceStation.Instance.PreloadState.Preloaded;
 
     /// <summary>How many preload attempts ended with empty caches.</summary>
-    public static int FailedChecks => failedChecks;
-
-    /// <summary>Raised when a group load of an attempt failed (the attempt ends; no new one starts).</summary>
-    public static event Action<Exception>? PreloadFailed;
-
-    /// <summary>
-    /// Runs after a passing check and before the flag is set (the session builds and checks every table here, so a
-    /// broken table stops start-up before the play scene goes on). A failure leaves the flag unset.
-    /// </summary>
-    public static Func<Task>? BeforePreloaded { get; set; }
-
-    /// <summary>Raised after each failed cache check, with the number of failed checks so far.</summary>
-    public static event Action<int>? CheckFailed;
+    public static int FailedChecks => ResourceStation.Instance.PreloadState.FailedChecks;
 
     /// <summary>Starts a preload attempt without waiting for it; failures are logged and reported.</summary>
     public static void Preload() => GameTask.Run(PreloadAsync, "Preload");
 
     private static string Now() =>
-        (World.Current?.Time.UnscaledTime ?? 0).ToString(CultureInfo.InvariantCulture);
+        (ResourceStation.Instance.WorldOrNull?.Time.UnscaledTime ?? 0).ToString(CultureInfo.InvariantCulture);
 
     private static async Task PreloadAsync()
     {
+        var state = ResourceStation.Instance.PreloadState;
         Log.Info("Preload() " + Now());
         Task[] groups =
         [
@@ -69,23 +56,23 @@ public sealed class PreLoadSystem : Component
         catch (Exception) when (all.Exception != null)
         {
             var first = all.Exception.InnerExceptions[0];
-            PreloadFailed?.Invoke(first);
+            state.Failed(first);
             throw first;
         }
         if (!Check()) return;
-        if (BeforePreloaded != null)
+        if (state.BeforePreloaded is { } before)
         {
             try
             {
-                await BeforePreloaded();
+                await before();
             }
             catch (Exception ex)
             {
-                PreloadFailed?.Invoke(ex);
+                state.Failed(ex);
                 throw;
             }
         }
-        preloaded = true;
+        state.preloaded = true;
         Log.Info("preloaded " + Now());
     }
 
@@ -95,10 +82,10 @@ public sealed class PreLoadSystem : Component
     /// </summary>
     public static bool Check()
     {
-        if (ResourceStation.Instance.Check()) return true;
-        failedChecks++;
-        CheckFailed?.Invoke(failedChecks);
-        var world = World.Current;
+        var station = ResourceStation.Instance;
+        if (station.Check()) return true;
+        station.PreloadState.CheckedEmpty();
+        var world = station.WorldOrNull;
         if (world != null && !world.IsQuitting)
         {
             GameTask.Run(async () =>
@@ -108,12 +95,5 @@ public sealed class PreLoadSystem : Component
             }, "Preload");
         }
         return false;
-    }
-
-    /// <summary>Forgets the flag (a new session in the same process, tests).</summary>
-    internal static void Reset()
-    {
-        preloaded = false;
-        failedChecks = 0;
     }
 }

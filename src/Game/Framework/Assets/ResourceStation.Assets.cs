@@ -153,14 +153,4 @@ public sealed partial class ResourceStation
             if (built[i] is { } table) tables.TryAdd(tableTypes[i].Name, table);
         }
     }
-
-    /// <summary>Forgets every cache (a new session in the same process, tests).</summary>
-    internal static void ResetCaches()
-    {
-        prefabs = new Dictionary<string, ObjectTemplate?>();
-        assets = new Dictionary<string, object?>();
-        tables = new Dictionary<string, ITableBase>();
-        completedTables.Clear();
-        completed = new Dictionary<string, object>();
-    }
 }

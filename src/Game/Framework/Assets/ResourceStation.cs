@@ -49,6 +49,7 @@ public sealed partial class ResourceStation : Singleton<ResourceStation>
         [eBundle.Tutorial] = "Assets/AddressableAssets/Prefab/Tutorial/",
     };
 
+    /// <summary>A station with no world (its loads throw); the session makes its own with <see cref="ResourceStation(World)"/>.</summary>
     public ResourceStation()
     {
         prefabs = new Dictionary<string, ObjectTemplate?>();
@@ -56,15 +57,27 @@ public sealed partial class ResourceStation : Singleton<ResourceStation>
         tables = new Dictionary<string, ITableBase>();
         completedTables.Clear();
         completed = new Dictionary<string, object>();
-        // The store's catalog scan starts now; nothing waits for it.
-        _ = Store.Locators;
     }
 
-    /// <summary>The asset store of the current world.</summary>
-    public static AssetStore Store =>
-        World.Current?.Services.TryGet<AssetStore>() ?? throw new InvalidOperationException("No asset store is registered in the world's services.");
+    /// <summary>The session's station: it loads from the asset store of <paramref name="world"/> and makes copies there.</summary>
+    public ResourceStation(World world) : this() => this.world = world;
 
-    private static World CurrentWorld => World.Current ?? throw new InvalidOperationException("No world exists.");
+    private readonly World? world;
+
+    /// <summary>The world the station loads for.</summary>
+    public World World => world ?? throw new InvalidOperationException("The asset station was made without a world.");
+
+    /// <summary>The preload of this station's caches.</summary>
+    public PreloadState PreloadState { get; } = new();
+
+    /// <summary>The world the station loads for, or null for a station made without one.</summary>
+    public World? WorldOrNull => world;
+
+    /// <summary>The asset store of the station's world.</summary>
+    public static AssetStore Store =>
+        Instance.World.Services.TryGet<AssetStore>() ?? throw new InvalidOperationException("No asset store is registered in the world's services.");
+
+    private static World StationWorld => Instance.World;
 
     public static int PrefabCount => prefabs.Count;
 
@@ -72,8 +85,8 @@ public sealed partial class ResourceStation : Singleton<ResourceStation>
 
     public static int TableCount => tables.Count;
 
-    /// <summary>Does nothing: reaching it through <c>Instance</c> constructs the station.</summary>
-    public void Initialize() { }
+    /// <summary>Starts the store's catalog scan; nothing waits for it.</summary>
+    public void Initialize() => _ = Store.Locators;
 
     /// <summary>True when both the asset and the template caches hold at least one entry.</summary>
     public bool Check()
@@ -129,7 +142,7 @@ public sealed partial class ResourceStation : Singleton<ResourceStation>
         var template = await LoadAsset(bundle, prefabName, sFileExtension.Prefab);
         if (template == null)
             throw new InvalidOperationException($"No object template at {Address(bundle, prefabName, sFileExtension.Prefab)}");
-        return template.Instantiate(CurrentWorld, parent);
+        return MakeCopy(template, parent);
     }
 
     /// <summary>A new copy under <paramref name="parent"/> at world (0, 0, 0) with no rotation; its component T.</summary>
@@ -156,6 +169,11 @@ public sealed partial class ResourceStation : Singleton<ResourceStation>
         var template = await LoadAsset(bundle, prefabName, extension);
         if (template == null)
             throw new InvalidOperationException($"No object template at {Address(bundle, prefabName, extension)}");
-        return template.Instantiate(CurrentWorld, parent);
+        return MakeCopy(template, parent);
     }
+
+    // A copy is made in its parent's scene; the station belongs to no scene, so a copy without a parent goes to the
+    // station world's active scene.
+    private static GameObject MakeCopy(ObjectTemplate template, Transform? parent) =>
+        template.Instantiate(parent?.GameObject.Scene ?? StationWorld.Scenes.ActiveScene, parent);
 }

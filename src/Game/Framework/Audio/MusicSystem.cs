@@ -1,13 +1,12 @@
 using WhiskerHeights.Engine.Audio;
 using WhiskerHeights.Game.Core;
-using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.Framework;
 
 /// <summary>
 /// The game's one audio player: music, one-shot effects, one looping sound and the combo sound whose pitch rises
-/// with the combo. Clips come from the asset station by name; the two mute preferences apply at set-up.
-/// The object survives scene loads.
+/// with the combo. Clips come from the asset station by name; the two mute preferences apply at set-up, read from
+/// <see cref="Preferences"/>, which whoever builds the player hands over before it wakes. The object survives scene loads.
 /// </summary>
 public sealed partial class MusicSystem : SingletonMono<MusicSystem>
 {
@@ -27,6 +26,9 @@ public sealed partial class MusicSystem : SingletonMono<MusicSystem>
     public AudioClip? AudioClipComboSoundWithAudioSourceTemp;
     public SoundName SoundLoopNow = SoundName.None;
 
+    /// <summary>Where the two mutes are stored; without one nothing is muted at set-up and nothing is stored.</summary>
+    public IMutePreferences? Preferences;
+
     private static readonly string[] SoundNames = NamesOf<SoundName>();
     private static readonly string[] BGMNames = NamesOf<BGMName>();
 
@@ -43,8 +45,8 @@ public sealed partial class MusicSystem : SingletonMono<MusicSystem>
         DefaultBGMVolume = BGM.Volume;
         DefaultSoundVolume = Sound.Volume;
         DefaultComboVolume = ComboSound.Volume;
-        if (PlayerPrefsSystem.IsMuteBGM) BGM.Mute = true;
-        if (PlayerPrefsSystem.IsMuteSound)
+        if (Preferences?.IsMuteBGM ?? false) BGM.Mute = true;
+        if (Preferences?.IsMuteSound ?? false)
         {
             Sound.Mute = true;
             SoundLoop.Mute = true;
@@ -60,7 +62,7 @@ public sealed partial class MusicSystem : SingletonMono<MusicSystem>
     public void SetBGMMute(bool mute)
     {
         BGM.Mute = mute;
-        PlayerPrefsSystem.IsMuteBGM = BGM.Mute;
+        if (Preferences != null) Preferences.IsMuteBGM = BGM.Mute;
         if (!mute && !BGM.IsPlaying) BGM.Play();
     }
 
@@ -69,8 +71,8 @@ public sealed partial class MusicSystem : SingletonMono<MusicSystem>
         Sound.Mute = mute;
         SoundLoop.Mute = mute;
         ComboSound.Mute = mute;
-        PlayerPrefsSystem.IsMuteSound = Sound.Mute;
-        MuteEvent.Invoke(PlayerPrefsSystem.IsMuteSound);
+        if (Preferences != null) Preferences.IsMuteSound = Sound.Mute;
+        MuteEvent.Invoke(Preferences?.IsMuteSound ?? Sound.Mute);
     }
 
     /// <summary>Effects and the loop at half volume (true) or back at full (false); music and combo unchanged.</summary>

@@ -32,10 +32,9 @@ public sealed class DpiSystem : Singleton<DpiSystem>, IDpiSubject
 
     public static eDPI NowDPI => nowDPI;
 
-    /// <summary>Chooses the class from the window size the app reports (540×960 when none is registered).</summary>
-    public static void Initialize()
+    /// <summary>Chooses the class from the window size the app reports (540×960 when it reports none).</summary>
+    public static void Initialize(IScreenInfo? screen)
     {
-        var screen = World.Current?.Services.TryGet<IScreenInfo>();
         int width = screen?.Width ?? 540;
         int height = screen?.Height ?? 960;
         Initialize(width, height);
@@ -72,10 +71,10 @@ public sealed class DpiSystem : Singleton<DpiSystem>, IDpiSubject
         return eDPI.DPI_21_9;
     }
 
-    /// <summary>The layout row of the chosen class; classifies the window first if start-up has not yet.</summary>
+    /// <summary>The layout row of the chosen class; before start-up has classified the window, a 540×960 one's.</summary>
     public static sDpiValue GetDpiValue()
     {
-        if (!initialized) Initialize();
+        if (!initialized) Initialize(null);
         return DpiValues[nowDPI];
     }
 

@@ -9,5 +9,5 @@ public sealed class TimersDelayScheduler : IDelayScheduler
 
     public TimersDelayScheduler(Timers timers) => this.timers = timers;
 
-    public IDisposable Schedule(float seconds, Action action) => timers.Delay(seconds, action);
+    public TimerHandle Schedule(float seconds, Action action) => timers.Delay(seconds, action);
 }

@@ -32,8 +32,12 @@ public sealed class AnimationCombo : Component, IAnimationEventReceiver
     {
         if (anim == null) return;
         string key = KeyOf(target, clipName, time);
-        foreach (var c in anim.GetClips(clipName))
+        // The clips are walked by index: asking for them by name would build an iterator for every event added.
+        var clips = anim.Clips;
+        for (int i = 0; i < clips.Count; i++)
         {
+            var c = clips[i];
+            if (c.Name != clipName) continue;
             clip = c;
             if (c.HasEvent(time, key)) return;
             c.AddEvent(new AnimationEvent(time, FunctionName, key, key));

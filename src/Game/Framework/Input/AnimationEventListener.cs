@@ -28,8 +28,12 @@ public sealed class AnimationEventListener : Component, IAnimationEventReceiver
     public void AddEvent(string clipName, float time, object target, Action action)
     {
         if (anim == null) return;
-        foreach (var c in anim.GetClips(clipName))
+        // The clips are walked by index: asking for them by name would build an iterator for every event added.
+        var clips = anim.Clips;
+        for (int i = 0; i < clips.Count; i++)
         {
+            var c = clips[i];
+            if (c.Name != clipName) continue;
             clip = c;
             if (c.HasEvent(time, target)) return;
             c.AddEvent(new AnimationEvent(time, FunctionName, target));

@@ -37,7 +37,9 @@ public sealed class PoolSystem : SingletonMono<PoolSystem>
         ComponentOf<T>(GetGameObject(bundle, objName, localposition, scale, extension, parent));
 
     private static ValueTask<T?> ComponentOf<T>(ValueTask<GameObject> pending) where T : class =>
+#pragma warning disable RS0030 // Only an object the pool handed over at once is read here; one still loading is awaited below.
         pending.IsCompletedSuccessfully ? new ValueTask<T?>(pending.Result.GetComponent<T>()) : ComponentLater<T>(pending);
+#pragma warning restore RS0030
 
     private static async ValueTask<T?> ComponentLater<T>(ValueTask<GameObject> pending) where T : class =>
         (await pending).GetComponent<T>();

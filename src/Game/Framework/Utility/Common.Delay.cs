@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Timing;
 namespace WhiskerHeights.Game.Framework;
 
 public static partial class Common
@@ -18,7 +19,7 @@ public static partial class Common
     public static ManualDelayScheduler DefaultDelays { get; } = new();
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="second"/> seconds of game time. Dispose the handle to cancel.</summary>
-    public static IDisposable Delay(float second, Action? action) => DelayScheduler.Schedule(second, action ?? NoAction);
+    public static TimerHandle Delay(float second, Action? action) => DelayScheduler.Schedule(second, action ?? NoAction);
 
     /// <summary>Waits <paramref name="second"/> seconds of game time, then calls <paramref name="action"/> and completes.</summary>
     public static Task TaskDelay(float second, Action? action = null)

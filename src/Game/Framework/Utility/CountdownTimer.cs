@@ -11,8 +11,8 @@ public partial class CountdownTimer : IDisposable, IUpdateMono
     /// <summary>Where started timers register; the frame dispatcher at run time.</summary>
     public static ICountdownRegistry Registry { get; set; } = new CountdownTicker();
 
-    /// <summary>Length of one fixed step, seconds (the engine's 0.02 s unless set).</summary>
-    public static decimal FixedDeltaTime { get; set; } = 0.02m;
+    /// <summary>Length of one fixed step, seconds (the engine's 0.02 s).</summary>
+    public const decimal FixedDeltaTime = 0.02m;
 
     private bool isCDing;
     private decimal startSecond;

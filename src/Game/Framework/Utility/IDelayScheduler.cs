@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Timing;
 namespace WhiskerHeights.Game.Framework;
 
 /// <summary>
@@ -7,5 +8,5 @@ namespace WhiskerHeights.Game.Framework;
 public interface IDelayScheduler
 {
     /// <summary>Calls <paramref name="action"/> once, <paramref name="seconds"/> of game time from now. Disposing the handle first cancels it.</summary>
-    IDisposable Schedule(float seconds, Action action);
+    TimerHandle Schedule(float seconds, Action action);
 }

@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Timing;
 namespace WhiskerHeights.Game.Framework;
 
 /// <summary>
@@ -14,12 +15,12 @@ public sealed class ManualDelayScheduler : IDelayScheduler
 
     public int PendingCount => pending.Count;
 
-    public IDisposable Schedule(float seconds, Action action)
+    public TimerHandle Schedule(float seconds, Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
         var entry = new Entry(this, Now + Math.Max(0, seconds), sequence++, action);
         pending.Add(entry);
-        return entry;
+        return new TimerHandle(entry);
     }
 
     /// <summary>Moves time on by <paramref name="seconds"/>, firing every callback that falls due.</summary>

@@ -36,6 +36,13 @@ public static class NumberText
         return plus[value] ??= "+" + Of((int)value);
     }
 
+    /// <summary>A money amount with a plus sign in front ("+25"), as a money bag's payout shows it.</summary>
+    public static string Plus(BigFloat value)
+    {
+        if (value.TryGetSmallWhole(out int whole) && whole >= 0 && whole < Kept) return Plus(whole);
+        return "+" + value.ToString();
+    }
+
     /// <summary>
     /// The text of a money amount (<see cref="BigFloat.ToString"/>). Every screen showing the money asks for the same
     /// amount in turn, so the last one is kept besides the small whole numbers.

@@ -45,8 +45,7 @@ public partial class Cat
         // Only the running jump ends the jump: a stopped or replaced one is no longer jumpSequence, or not complete.
         private void Landed()
         {
-            var tween = jumpSequence;
-            if (tween == null || !tween.IsComplete) return;
+            if (jumpSequence is not { IsComplete: true } tween) return;
             tween.Kill();
             jumpSequence = null;
         }
@@ -69,9 +68,8 @@ public partial class Cat
         {
             var tween = jumpSequence;
             jumpSequence = null;
-            if (tween == null) return;
-            tween.Pause();
-            tween.Kill();
+            tween?.Pause();
+            tween?.Kill();
         }
 
         public override void NotifyEnd()

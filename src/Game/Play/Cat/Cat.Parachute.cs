@@ -58,11 +58,8 @@ public partial class Cat
         {
             var tween = tweener;
             tweener = null;
-            if (tween != null)
-            {
-                tween.Pause();
-                tween.Kill();
-            }
+            tween?.Pause();
+            tween?.Kill();
             if (umbrella != null) PoolSystem.Instance.Recover(umbrella, true);
             umbrella = null;
             umbrellaAnime = null;

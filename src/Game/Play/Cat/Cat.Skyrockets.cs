@@ -107,9 +107,8 @@ public partial class Cat
         {
             var tween = jumpSequence;
             jumpSequence = null;
-            if (tween == null) return;
-            tween.Pause();
-            tween.Kill();
+            tween?.Pause();
+            tween?.Kill();
         }
 
         public override void NotifyEnd()

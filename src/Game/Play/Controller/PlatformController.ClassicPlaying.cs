@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Timing;
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
@@ -12,7 +13,7 @@ public partial class PlatformController
         public DifficultyTable? difficultyTable;
         public sDifficultyData currDifficulty;
         public IDisposable? disposable;
-        private IDisposable? firstLaunch;
+        private TimerHandle firstLaunch;
         private float spaceTime;
         private bool ended;
 
@@ -42,7 +43,7 @@ public partial class PlatformController
 
         public void Launch()
         {
-            firstLaunch = null;
+            firstLaunch = default;
             if (ended) return;
             spaceTime = Common.GetRandom(currDifficulty.Launch_Min_SpaceTime, currDifficulty.Launch_Max_SpaceTime, 2);
             disposable = new Routine(LaunchOnce).Start();
@@ -81,8 +82,8 @@ public partial class PlatformController
         public override void StateEnd()
         {
             ended = true;
-            firstLaunch?.Dispose();
-            firstLaunch = null;
+            firstLaunch.Dispose();
+            firstLaunch = default;
             disposable?.Dispose();
             disposable = null;
             GameSystem.StageMgr?.UnRegister(this);

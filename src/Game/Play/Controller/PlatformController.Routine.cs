@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Timing;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Engine.Logging;
 
@@ -13,7 +14,7 @@ public partial class PlatformController
     {
         private readonly Func<float> step;
         private readonly Action tick;
-        private IDisposable? pending;
+        private TimerHandle pending;
         private bool disposed;
 
         public Routine(Func<float> step)
@@ -32,7 +33,7 @@ public partial class PlatformController
 
         private void Tick()
         {
-            pending = null;
+            pending = default;
             if (disposed) return;
             float wait;
             try
@@ -56,8 +57,8 @@ public partial class PlatformController
         public void Dispose()
         {
             disposed = true;
-            pending?.Dispose();
-            pending = null;
+            pending.Dispose();
+            pending = default;
         }
     }
 }

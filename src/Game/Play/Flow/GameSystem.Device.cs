@@ -13,7 +13,7 @@ public sealed partial class GameSystem
     private bool BackKeyDown() =>
         (World.Services.TryGet<InputState>() is { } input && Framework.GameKeys.BackDown(input))
         // A full-screen house-ad card takes the back key for itself: it closes the card, nothing else.
-        && !(World.Services.TryGet<UI.HouseAdCards>()?.BlocksBackKey ?? false);
+        && !(World.Services.TryGet<IBackKeyGuard>()?.BlocksBackKey ?? false);
 
     private void SetCameraSize(float size)
     {

@@ -3,7 +3,6 @@ using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 using WhiskerHeights.Game.Player;
-using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Play;
 
@@ -40,14 +39,13 @@ public sealed partial class GameSystem
     {
         long playTimes = GetNewCatMgr.Progress(eGetWay.PlayTimes);
         if (Array.IndexOf(RatePlayTimes, playTimes) >= 0) GameTask.Forget(ShowRate(), "ShowRate");
-        else UIStation.Hide(eUI.Rate);
+        else Links.HideRate?.Invoke();
     }
 
     public async Task ShowRate()
     {
         if (PlayerPrefsSystem.HaveRated) return;
-        var popup = await UIStation.Canvas<PopupRate>();
-        popup.Show();
+        if (Links.ShowRate is { } show) await show();
     }
 
     public void SetVibration(bool isVibration)
@@ -66,7 +64,7 @@ public sealed partial class GameSystem
     /// <summary>Closes the topmost popup; with none open, quits through the app's quit path.</summary>
     public void EscapeDo()
     {
-        if (UIStation.EscapeDo()) return;
+        if (Links.CloseTopPopup?.Invoke() ?? false) return;
         var lifetime = World.Services.TryGet<IAppLifetime>();
         if (lifetime == null)
         {

@@ -2,7 +2,6 @@ using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
-using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 using WhiskerHeights.Game.UI;
 
@@ -34,6 +33,9 @@ public sealed partial class GameSystem : SingletonMono<GameSystem>, IInitialSubj
         iniObservers = new List<IInitialObserver>();
         iAppPauseObservers = new List<iAppPauseObserver>();
     }
+
+    /// <summary>The rate prompt and the back key's popup close, handed over by the play scene's builder.</summary>
+    public GameSystemLinks Links { get; set; } = new();
 
     public static MainCamera MainCamera => Instance.mainCamera;
     public static BGLayout BGLayout => Instance.bgLayout;

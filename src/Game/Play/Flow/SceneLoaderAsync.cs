@@ -53,7 +53,7 @@ public sealed class SceneLoaderAsync : Component, IInitialObserver
         GameServices.Of(World).InitializeNetworkMonitor();
         await timers.NextFrame();
 
-        DpiSystem.Initialize();
+        DpiSystem.Initialize(World.Services.TryGet<IScreenInfo>());
         await timers.NextFrame();
 
         if (canvasScaler != null) canvasScaler.ReferenceResolution = DpiSystem.CanvasResolution(DpiSystem.GetDpiValue());

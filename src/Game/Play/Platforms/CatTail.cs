@@ -56,7 +56,7 @@ public class CatTail : Component
 
     public void Back()
     {
-        if (tweener != null && tweener.IsActive) return;
+        if (tweener is { IsActive: true }) return;
         tweener = Transform.TweenMoveX(startPos.X, 0.1f).OnComplete(recover ??= Recover);
     }
 

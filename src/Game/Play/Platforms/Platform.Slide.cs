@@ -30,8 +30,7 @@ public partial class Platform
     /// </summary>
     private void SlideEnded()
     {
-        var tween = tweener;
-        if (tween == null || !tween.IsComplete) return;
+        if (tweener is not { IsComplete: true }) return;
         tweener = null;
         Stack();
     }
@@ -87,8 +86,7 @@ public partial class Platform
     {
         var tween = tweener;
         tweener = null;
-        if (tween == null) return;
-        tween.Pause();
-        tween.Kill();
+        tween?.Pause();
+        tween?.Kill();
     }
 }

@@ -72,7 +72,7 @@ public partial class Platform : Component, IStateObject
     public ePlatform NowState => platformStateContext.StateNow;
 
     /// <summary>True while the slide tween runs.</summary>
-    public bool IsSliding => tweener != null && tweener.IsActive;
+    public bool IsSliding => tweener is { IsActive: true };
 
     /// <summary>The slide's length in seconds (0 when not sliding).</summary>
     public float SlideDuration => tweener?.Duration ?? 0f;

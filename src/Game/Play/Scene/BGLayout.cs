@@ -115,13 +115,16 @@ public partial class BGLayout : Component, Scoring.iScoreObserver
 
     private Tween ColorTo(int slot, SkyLayer layer, Color end)
     {
-        if (!ReferenceEquals(tintLayers[slot], layer))
-        {
-            tintLayers[slot] = layer;
-            tintGets[slot] = () => layer.Color;
-            tintSets[slot] = c => layer.Color = c;
-        }
-        return Tweens.ToColor(tintGets[slot]!, tintSets[slot]!, end, 1f);
+        if (!ReferenceEquals(tintLayers[slot], layer)) MakeTint(slot, layer);
+        return Tweens.ToColor(layer.World, tintGets[slot]!, tintSets[slot]!, end, 1f);
+    }
+
+    // Apart from ColorTo, so the layer is captured only when the callbacks are made, not on every tint.
+    private void MakeTint(int slot, SkyLayer layer)
+    {
+        tintLayers[slot] = layer;
+        tintGets[slot] = () => layer.Color;
+        tintSets[slot] = c => layer.Color = c;
     }
 
     private void KillColorTweens()

@@ -39,7 +39,7 @@ public class Bonus50 : Component, Scoring.iScoreObserver
     {
         AddShowEvent();
         getScore = score;
-        if (this.score != null) this.score.Text = string.Format(CultureInfo.InvariantCulture, "{0}", score);
+        if (this.score != null) this.score.Text = NumberText.Of(score);
         Transform.LocalPosition = locPos;
         animator?.Play("Idle");
         GameObject.Name = "got_bonus_" + score.ToString(CultureInfo.InvariantCulture);

@@ -77,7 +77,7 @@ public partial class MainCamera : Component, Cat.iCatJumpObserver, Cat.iCatFlyOb
         if (mainCamera == null) return;
         var cam = mainCamera;
         sizeTweener?.Kill();
-        sizeTweener = Tweens.To(() => cam.OrthographicSize, v => cam.OrthographicSize = v, ZoomOutSize(stackAmount), 1f);
+        sizeTweener = Tweens.To(cam.World, () => cam.OrthographicSize, v => cam.OrthographicSize = v, ZoomOutSize(stackAmount), 1f);
     }
 
     public void NotifiedJump(bool success, bool combo) => MoveHeight(GameSystem.PlatformCtrl?.StackNum ?? 0, true);

@@ -77,7 +77,7 @@ public sealed class SkyGradient : Component
             new Vector2(0.5f, 0.5f), 4f);
         for (int i = 0; i < BANDS; i++)
         {
-            var go = new GameObject("Band" + i, world: World);
+            var go = new GameObject("Band" + i, GameObject.Scene);
             go.Transform.SetParent(Transform, false);
             var sr = go.AddComponent<SpriteRenderer>();
             sr.Sprite = flat;

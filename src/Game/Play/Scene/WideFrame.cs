@@ -47,11 +47,12 @@ public sealed class WideFrame : Component
         var room = picture.picture!;
         if (drawn)
         {
-            // The side wall at the room's scale and tint; a hair of overlap hides the joins.
+            // The side wall at the room's scale and tint, its tiles edge to edge: drawn see-through over the
+            // gradient, an overlap would show as a darker line, and at about a texel per pixel no gap shows.
             var scale = room.Transform.LocalScale;
             float tile = side!.WorldSize.X * scale.X;
             int perSide = sides.Length / 2;
-            int needed = (int)MathF.Ceiling(MathF.Max(0f, width * 0.5f - inner) / MathF.Max(0.01f, tile - 0.02f));
+            int needed = (int)MathF.Ceiling(MathF.Max(0f, width * 0.5f - inner) / MathF.Max(0.01f, tile));
             for (int s = 0; s < 2; s++)
             {
                 float dir = s == 0 ? -1f : 1f;
@@ -65,7 +66,7 @@ public sealed class WideFrame : Component
                     r.FlipX = s == 0;
                     r.Color = room.Color;
                     r.Transform.LocalScale = new Vector3(scale.X, scale.Y, 1f);
-                    r.Transform.LocalPosition = new Vector3(dir * (inner + (tile - 0.02f) * (k + 0.5f)), room.Transform.LocalPosition.Y, 45f);
+                    r.Transform.LocalPosition = new Vector3(dir * (inner + tile * (k + 0.5f)), room.Transform.LocalPosition.Y, 45f);
                 }
             }
         }

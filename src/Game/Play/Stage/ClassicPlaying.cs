@@ -1,5 +1,4 @@
 using WhiskerHeights.Game.Data;
-using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.Play;

@@ -1,7 +1,6 @@
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
-using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.Play;

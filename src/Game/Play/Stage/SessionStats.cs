@@ -2,15 +2,12 @@ namespace WhiskerHeights.Game.Play;
 
 /// <summary>
 /// What a session counts for the app's summary: finished runs with their scores and stage-state entries.
-/// The stage reports here; <see cref="Current"/> is the running session's record.
+/// The session owns one (in its world's services) and the play scene's builder hands it to the stage.
 /// </summary>
 public sealed class SessionStats
 {
     private readonly List<long> runs = new();
     private readonly Dictionary<eStageState, long> stateCounts = new();
-
-    /// <summary>The record of the running session (a fresh one per session).</summary>
-    public static SessionStats Current { get; internal set; } = new();
 
     public IReadOnlyList<long> Runs => runs;
 

@@ -1,5 +1,4 @@
 using WhiskerHeights.Game.Framework;
-using WhiskerHeights.Game.Play;
 
 namespace WhiskerHeights.Game.Play;
 
@@ -30,7 +29,7 @@ public class StageFail : StageState
             ctrl.got_bonus = 0;
         }
         StageMgr.Links.Services.ShowInterstitial();
-        bool giftOpen = UIStation.Exists && UIStation.IsOpen(eUI.Gift);
+        bool giftOpen = StageMgr.Links.IsGiftOpen?.Invoke() ?? false;
         if (!giftOpen && GameSystem.Exists) GameSystem.Instance.RateRule();
     }
 }

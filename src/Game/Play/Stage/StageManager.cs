@@ -3,7 +3,6 @@ using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
-using WhiskerHeights.Game.Play;
 using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.Play;
@@ -76,7 +75,7 @@ public partial class StageManager : IStateObject
         };
         if (next == null) return;
         StageStateContext.SetState(next);
-        SessionStats.Current.StateEntered(state);
+        Links.Stats.StateEntered(state);
         if (platformCtrl == null) return;
         platformCtrl.SetState(state switch
         {
@@ -130,7 +129,7 @@ public partial class StageManager : IStateObject
     {
         bool ended = runStarted;
         long runScore = scoring.score;
-        if (ended) SessionStats.Current.RunEnded(runScore);
+        if (ended) Links.Stats.RunEnded(runScore);
         runStarted = false;
         revived = false;
         cat?.Reset();

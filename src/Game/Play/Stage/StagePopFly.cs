@@ -1,4 +1,3 @@
-using WhiskerHeights.Game.Play;
 
 namespace WhiskerHeights.Game.Play;
 

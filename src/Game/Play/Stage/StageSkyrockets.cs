@@ -1,5 +1,4 @@
 using WhiskerHeights.Game.Framework;
-using WhiskerHeights.Game.Play;
 
 namespace WhiskerHeights.Game.Play;
 

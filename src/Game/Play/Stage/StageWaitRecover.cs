@@ -1,5 +1,4 @@
 using WhiskerHeights.Game.Framework;
-using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Play;
 
@@ -10,9 +9,5 @@ public class StageWaitRecover : StageState
 
     public override eStageState StateNow => eStageState.WaitRecover;
 
-    public override void StateStart()
-    {
-        Action<object[]> show = StageMgr.Links.RevivePopShow ?? PopupRevive.PopShow;
-        UIStation.AddToLine(eUI.Revive, show, Array.Empty<object>());
-    }
+    public override void StateStart() => StageMgr.Links.QueueRevive?.Invoke();
 }

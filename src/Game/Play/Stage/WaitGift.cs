@@ -1,6 +1,5 @@
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Game.Framework;
-using WhiskerHeights.Game.UI;
 
 namespace WhiskerHeights.Game.Play;
 
@@ -22,11 +21,10 @@ public class WaitGift : StageState
     /// <summary>Queues the gift popup for the first waiting gift.</summary>
     public void Popup()
     {
-        Action<object[]> show = StageMgr.Links.GiftPopShow ?? PopupGift.PopShow;
         var gift = StageMgr.Get1stGift();
         Action<string> unlock = id => GameSystem.GetNewCatMgr?.AddUnlockCat(id);
         var args = new object[] { this, gift, unlock };
-        UIStation.AddToLine(eUI.Gift, show, args);
+        StageMgr.Links.QueueGift?.Invoke(args);
     }
 
     /// <summary>The gift popup has closed.</summary>

@@ -14,7 +14,7 @@ public sealed partial class GachaSystem
 
     /// <summary>Seconds from now to the saved next-ad time; negative once it has passed.</summary>
     public decimal RemainSecondToNextWatchAds =>
-        (decimal)(Save.NextWatchAdsTime - SaveEnvironment.LocalNow).Ticks / TimeSpan.TicksPerSecond;
+        (decimal)(Save.NextWatchAdsTime - Save.Environment.LocalNow).Ticks / TimeSpan.TicksPerSecond;
 
     /// <summary>Builds the timer; it runs at once when the free coins were taken less than a cool-down ago.</summary>
     public void SetCDTimer()
@@ -31,7 +31,7 @@ public sealed partial class GachaSystem
     /// <summary>The free coins were paid: the next ad is one cool-down from now, and the timer starts over.</summary>
     public void NextAdsRestart()
     {
-        Save.SetNextAdsTime(SaveEnvironment.LocalNow.AddSeconds(nextAdsTimeInterval));
+        Save.SetNextAdsTime(Save.Environment.LocalNow.AddSeconds(nextAdsTimeInterval));
         countdownTimer ??= NewCDTimer();
         countdownTimer.ReStart();
     }

@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Timing;
 using WhiskerHeights.Device.Ads;
 using WhiskerHeights.Engine.Logging;
 
@@ -10,10 +11,10 @@ public sealed class AdsBanner
 
     public BannerView? bannerView;
     public AdsBannerEvents? events;
-    public IDisposable? delayset;
+    public TimerHandle delayset;
 
-    /// <summary>Screen width in pixels used for the adaptive banner size; the host may set it.</summary>
-    public static int ScreenWidthPixels = 540;
+    /// <summary>Screen width in pixels used for the adaptive banner size: the window's default width.</summary>
+    public const int ScreenWidthPixels = 540;
 
     public void NewAndLoadAd(string adUnitId)
     {
@@ -24,7 +25,7 @@ public sealed class AdsBanner
 
     public void Create(string adUnitId)
     {
-        var sdk = Device.Services?.Ads;
+        var sdk = AdsSystem.Instance.Devices?.Ads;
         if (sdk == null) return;
         float scale = sdk.DeviceScale <= 0 ? 1f : sdk.DeviceScale;
         int width = (int)MathF.Floor(ScreenWidthPixels / scale);
@@ -69,7 +70,7 @@ public sealed class AdsBanner
 
     public void FailProcess(double delay)
     {
-        delayset?.Dispose();
+        delayset.Dispose();
         delayset = AdsScheduler.After(delay, LoadAd, "Banner reload");
     }
 }

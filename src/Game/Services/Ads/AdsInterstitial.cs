@@ -18,7 +18,7 @@ public sealed class AdsInterstitial
 
     public void Create(string adUnitId)
     {
-        var sdk = Device.Services?.Ads;
+        var sdk = AdsSystem.Instance.Devices?.Ads;
         if (sdk == null) return;
         var ad = sdk.CreateInterstitialAd(adUnitId);
         ad.OnAdLoaded += () =>

@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Timing;
 using WhiskerHeights.Device.Ads;
 using WhiskerHeights.Engine.Logging;
 
@@ -10,7 +11,7 @@ public sealed class AdsReward
 
     public RewardedAd? rewardedAd;
     public AdsRewardEvents? events;
-    public IDisposable? delayset;
+    public TimerHandle delayset;
 
     public void NewAndLoadAd(string adUnitId)
     {
@@ -21,7 +22,7 @@ public sealed class AdsReward
 
     public void Create(string adUnitId)
     {
-        var sdk = Device.Services?.Ads;
+        var sdk = AdsSystem.Instance.Devices?.Ads;
         if (sdk == null) return;
         var ad = sdk.CreateRewardedAd(adUnitId);
         ad.OnAdLoaded += HandleLoaded;
@@ -49,7 +50,7 @@ public sealed class AdsReward
     /// <summary>Replaces any pending reload with one after <paramref name="delay"/> seconds, on the same ad object.</summary>
     public void FailProcess(double delay)
     {
-        delayset?.Dispose();
+        delayset.Dispose();
         delayset = AdsScheduler.After(delay, LoadAd, "Rewarded ad reload");
     }
 }

@@ -1,5 +1,5 @@
+using WhiskerHeights.Engine.Timing;
 using WhiskerHeights.Engine.Logging;
-using WhiskerHeights.Engine.Scene;
 
 namespace WhiskerHeights.Game.Services;
 
@@ -9,20 +9,20 @@ internal static class AdsScheduler
     public static void NextFrame(Action? action, string what)
     {
         if (action == null) return;
-        var world = World.Current;
-        if (world == null)
+        var timers = AdsSystem.Instance.Timers;
+        if (timers == null)
         {
             Run(action, what);
             return;
         }
-        world.Timers.Delay(0, () => Run(action, what));
+        timers.Delay(0, () => Run(action, what));
     }
 
-    public static IDisposable? After(double seconds, Action action, string what)
+    public static TimerHandle After(double seconds, Action action, string what)
     {
-        var world = World.Current;
-        if (world == null) return null;
-        return world.Timers.Delay(seconds, () => Run(action, what));
+        var timers = AdsSystem.Instance.Timers;
+        if (timers == null) return default;
+        return timers.Delay(seconds, () => Run(action, what));
     }
 
     public static void Run(Action? action, string what)

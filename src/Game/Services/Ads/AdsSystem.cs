@@ -1,7 +1,8 @@
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Device.Ads;
 using WhiskerHeights.Engine.Logging;
-using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Engine.Timing;
+using WhiskerHeights.Device;
 using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Framework;
 
@@ -29,10 +30,23 @@ public sealed class AdsSystem : Singleton<AdsSystem>, IInitialObserver
     public readonly CountdownTimer cdTimer = new(INTERSTITIAL_COOLDOWN, INTERSTITIAL_COOLDOWN);
     public bool isShowInterstitial;
 
+    /// <summary>The host's device services (null when it registered none), handed over by the session.</summary>
+    public DeviceServices? Devices { get; private set; }
+
+    /// <summary>The session's timers for next-frame callbacks and reloads (null: callbacks run at once).</summary>
+    public Timers? Timers { get; private set; }
+
+    /// <summary>Takes the session's device services and timers.</summary>
+    public void HandOver(DeviceServices? devices, Timers timers)
+    {
+        Devices = devices;
+        Timers = timers;
+    }
+
     public void Initialize()
     {
         IniCDTimer();
-        var sdk = Device.Services?.Ads;
+        var sdk = Devices?.Ads;
         if (sdk == null)
         {
             Log.Warning("No ads service: ads stay off.");
@@ -65,9 +79,9 @@ public sealed class AdsSystem : Singleton<AdsSystem>, IInitialObserver
     {
         while (AdsBanner == null)
         {
-            var world = World.Current;
-            if (world == null) return;
-            await world.Timers.Seconds(0.1);
+            var timers = Timers;
+            if (timers == null) return;
+            await timers.Seconds(0.1);
         }
         AdsBanner.Initialize();
     }

@@ -1,15 +1,18 @@
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.UI;
 
 /// <summary>
-/// One tab of the collection, the cats or the cat trees: the state its page shares with its elements, and what the
-/// tab does differently from the other one. Everything the two tabs do alike lives once, in
-/// <see cref="CollectionPage{TTable, TRow}"/> and <see cref="ElementItem"/>.
+/// One tab of the collection, the cats or the cat trees: the state its page and the popup share with its elements,
+/// and what the tab does differently from the other one, given when the tab is made (see
+/// <see cref="CollectionTabs"/>). Everything the two tabs do alike lives once, here, in
+/// <see cref="CollectionPage{TTable, TRow}"/> and in <see cref="ElementItem"/>.
 /// </summary>
-public abstract class CollectionKind
+public abstract class CollectionKind(string firstID, SoundName pickSound, bool randomSoundFirst,
+    Func<IOwnedItems> owned, Action recoverPages)
 {
     /// <summary>The page's elements in table order; element i shows the row at table position i.</summary>
     public readonly List<ElementItem> Elements = new();
@@ -24,37 +27,25 @@ public abstract class CollectionKind
     public int Built;
 
     /// <summary>The starting item: it never shows a new marker.</summary>
-    public abstract string FirstID { get; }
+    public string FirstID { get; } = firstID;
 
     /// <summary>Played when an item of the tab is picked, directly or at random.</summary>
-    public abstract SoundName PickSound { get; }
+    public SoundName PickSound { get; } = pickSound;
 
     /// <summary>
     /// True when the random button plays the pick sound before the scene shows the item (the cats); false when it
     /// plays it after the item's name is written (the cat trees). A direct pick plays it after the name on both tabs.
     /// </summary>
-    public abstract bool RandomSoundFirst { get; }
+    public bool RandomSoundFirst { get; } = randomSoundFirst;
 
-    /// <summary>The tab's new marker on the popup.</summary>
-    public abstract GameObject? TabTip { get; }
+    /// <summary>The tab's new marker on the popup, published by the popup when it is set up.</summary>
+    public GameObject? TabTip;
 
-    /// <summary>The current item's ID in the save.</summary>
-    public abstract string Current { get; }
-
-    public abstract bool IsHeld(string id);
-
-    public abstract bool IsUnlocked(string id);
-
-    public abstract bool IsNew(string id);
-
-    /// <summary>Makes a held item current and clears its new flag.</summary>
-    public abstract void MakeCurrent(string id);
-
-    /// <summary>Makes a random unlocked item current; returns its ID.</summary>
-    public abstract string MakeRandomCurrent();
+    /// <summary>The tab's items in the save: which are held, usable and new, and which is current.</summary>
+    public IOwnedItems Owned => owned();
 
     /// <summary>Returns the tab's shown pages to the pool.</summary>
-    public abstract void RecoverPages();
+    public void RecoverPages() => recoverPages();
 
     /// <summary>The element showing <paramref name="id"/>, or null when the page has none for it.</summary>
     public abstract ElementItem? At(string id);
@@ -94,23 +85,29 @@ public abstract class CollectionKind
     }
 }
 
-/// <summary>A tab over the table of <typeparamref name="TTable"/>: how its rows reach the elements and the scene.</summary>
-public abstract class CollectionKind<TTable, TRow> : CollectionKind
-    where TTable : ItemTable<TRow>
+/// <summary>
+/// A tab over the table of <typeparamref name="TTable"/>: how its rows reach the elements (the element's setter of
+/// the kind) and the scene (what the play scene changes to show an item of the kind).
+/// </summary>
+public sealed class CollectionKind<TTable, TRow>(string firstID, SoundName pickSound, bool randomSoundFirst,
+    Func<IOwnedItems> owned, Action recoverPages, Func<ElementItem, string, TRow, Task> setData,
+    Action<string, TTable> showInScene)
+    : CollectionKind(firstID, pickSound, randomSoundFirst, owned, recoverPages)
+    where TTable : ItemTable<TRow>, new()
     where TRow : struct, iItemRow
 {
-    /// <summary>The popup's shared table of the kind, by which an ID finds its element.</summary>
-    protected abstract TTable SharedTable { get; }
+    /// <summary>The popup's table of the kind, by which an ID finds its element.</summary>
+    public TTable Table = new();
 
     /// <summary>Fills <paramref name="element"/> with the row <paramref name="row"/> of <paramref name="id"/>.</summary>
-    public abstract Task SetData(ElementItem element, string id, TRow row);
+    public Task SetData(ElementItem element, string id, TRow row) => setData(element, id, row);
 
     /// <summary>Has the play scene show <paramref name="id"/>, read from <paramref name="table"/>.</summary>
-    public abstract void ShowInScene(string id, TTable table);
+    public void ShowInScene(string id, TTable table) => showInScene(id, table);
 
     public override ElementItem? At(string id)
     {
-        var table = SharedTable;
+        var table = Table;
         if (!table.ContainsKey(id)) return null;
         int index = table.index(id);
         return index >= 0 && index < Elements.Count ? Elements[index] : null;

@@ -1,7 +1,6 @@
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
-using WhiskerHeights.Game.Core;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
 
@@ -17,9 +16,9 @@ public abstract class CollectionPage : Component
 /// <summary>
 /// A tab's page: one element per table row (built once, when the page is first enabled; a page reused from the pool
 /// keeps them) and the random button with its in-use marker. What the tabs do differently comes from
-/// <see cref="Kind"/>.
+/// <paramref name="kind"/>.
 /// </summary>
-public abstract class CollectionPage<TTable, TRow> : CollectionPage
+public abstract class CollectionPage<TTable, TRow>(CollectionKind<TTable, TRow> kind) : CollectionPage
     where TTable : ItemTable<TRow>, new()
     where TRow : struct, iItemRow
 {
@@ -33,11 +32,11 @@ public abstract class CollectionPage<TTable, TRow> : CollectionPage
     private TTable table = new();
     private LocalizationTable localTable = new();
 
-    /// <summary>The tab this page shows.</summary>
-    protected abstract CollectionKind<TTable, TRow> Kind { get; }
+    /// <summary>The random button, set by the page's template.</summary>
+    protected Button RandomButton = null!;
 
-    /// <summary>The random button.</summary>
-    protected abstract Button RandomButton { get; }
+    /// <summary>The tab this page shows.</summary>
+    protected CollectionKind<TTable, TRow> Kind => kind;
 
     protected override void Start() => GameTask.Forget(FirstEnable(), GetType().Name + " set-up");
 
@@ -55,7 +54,7 @@ public abstract class CollectionPage<TTable, TRow> : CollectionPage
         Refresh();
         use.SetActive(false);
         Kind.RandomUse = use;
-        Kind.Select(Kind.Current);
+        Kind.Select(Kind.Owned.Current);
     }
 
     /// <summary>
@@ -86,7 +85,7 @@ public abstract class CollectionPage<TTable, TRow> : CollectionPage
     protected void RandomPick()
     {
         var kind = Kind;
-        string id = kind.MakeRandomCurrent();
+        string id = kind.Owned.MakeRandomCurrent();
         if (kind.RandomSoundFirst) ScreenSound.Play(kind.PickSound);
         kind.ShowInScene(id, table);
         if (PopupItem.catName != null) PopupItem.catName.Value = localTable.LocalizationText(table.LocalName(id));

@@ -5,8 +5,6 @@ using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
 using WhiskerHeights.Game.Data;
 using WhiskerHeights.Game.Framework;
-using WhiskerHeights.Game.Play;
-using WhiskerHeights.Game.Player;
 
 namespace WhiskerHeights.Game.UI;
 
@@ -63,21 +61,21 @@ public sealed class ElementItem : Component
     }
 
     /// <summary>The tab the element belongs to.</summary>
-    private CollectionKind Kind => IsCat ? CatPage.Tab : PlatformPage.Tab;
+    private CollectionKind Kind => IsCat ? CollectionTabs.Cats : CollectionTabs.Platforms;
 
     /// <summary>Shows the markers for the item's state in the save; a new, usable item joins its page's tip list.</summary>
     public void UnLocked()
     {
         if (ItemID.Length == 0) return;
         var kind = Kind;
-        if (!kind.IsHeld(ItemID))
+        if (!kind.Owned.Has(ItemID))
         {
             locked.SetActive(true);
             video.SetActive(false);
             Black.SetActive(true);
             return;
         }
-        if (!kind.IsUnlocked(ItemID))
+        if (!kind.Owned.IsUnlocked(ItemID))
         {
             locked.SetActive(false);
             video.SetActive(true);
@@ -88,7 +86,7 @@ public sealed class ElementItem : Component
         video.SetActive(false);
         Black.SetActive(false);
         if (ItemID == kind.FirstID) return;
-        bool isNew = kind.IsNew(ItemID);
+        bool isNew = kind.Owned.IsNew(ItemID);
         newTip.SetActive(isNew);
         if (!isNew) return;
         kind.Tips.TryAdd(ItemID, newTip);
@@ -106,7 +104,7 @@ public sealed class ElementItem : Component
         var platformTable = await ResourceStation.LoadJson<PlatformTable>();
         var localTable = await ResourceStation.LoadJson<LocalizationTable>();
         var kind = Kind;
-        if (!kind.IsUnlocked(ItemID))
+        if (!kind.Owned.IsUnlocked(ItemID))
         {
             ScreenSound.Play(SoundName.UIFuse);
             var detail = await UIStation.Canvas<PopupDetail>();
@@ -115,23 +113,23 @@ public sealed class ElementItem : Component
             kind.RecoverPages();
             return;
         }
-        if (IsCat) Pick(CatPage.Tab, catTable, localTable);
-        else Pick(PlatformPage.Tab, platformTable, localTable);
+        if (IsCat) Pick(CollectionTabs.Cats, catTable, localTable);
+        else Pick(CollectionTabs.Platforms, platformTable, localTable);
     }
 
     /// <summary>A direct pick: the scene shows the item, which becomes current with the one red frame on the page.</summary>
     private void Pick<TTable, TRow>(CollectionKind<TTable, TRow> kind, TTable table, LocalizationTable localTable)
-        where TTable : ItemTable<TRow>
+        where TTable : ItemTable<TRow>, new()
         where TRow : struct, iItemRow
     {
         kind.ShowInScene(ItemID, table);
         if (PopupItem.catName != null) PopupItem.catName.Value = localTable.LocalizationText(table.LocalName(ItemID));
         ScreenSound.Play(kind.PickSound);
         kind.RandomUse?.SetActive(false);
-        kind.MakeCurrent(ItemID);
+        kind.Owned.MakeCurrent(ItemID);
         if (ItemID != kind.FirstID)
         {
-            newTip.SetActive(kind.IsNew(ItemID));
+            newTip.SetActive(kind.Owned.IsNew(ItemID));
             kind.Tips.Remove(ItemID);
         }
         // One red frame on the page: the one of the item now shown.

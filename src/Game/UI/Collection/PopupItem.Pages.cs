@@ -14,11 +14,11 @@ public partial class PopupItem
 
     public static RectTransform? contentRect;
     public static GameObject? pickGroup;
-    public static GameObject? TipCat;
-    public static GameObject? TipPlatform;
+    public static GameObject? TipCat { get => CollectionTabs.Cats.TabTip; set => CollectionTabs.Cats.TabTip = value; }
+    public static GameObject? TipPlatform { get => CollectionTabs.Platforms.TabTip; set => CollectionTabs.Platforms.TabTip = value; }
     public static Text? catName;
-    public static CatTable catTable = new();
-    public static PlatformTable platformTable = new();
+    public static CatTable catTable { get => CollectionTabs.Cats.Table; set => CollectionTabs.Cats.Table = value; }
+    public static PlatformTable platformTable { get => CollectionTabs.Platforms.Table; set => CollectionTabs.Platforms.Table = value; }
     public static readonly List<(CatPage Page, GameObject Object)> CatPageList = new();
     public static readonly List<(PlatformPage Page, GameObject Object)> PlatformPageList = new();
     public static int PageNumber = 1;
@@ -76,7 +76,7 @@ public partial class PopupItem
         CatPageList.Clear();
         PlatformPageList.Clear();
         PageNumber = 1;
-        CatPage.ResetShared();
-        PlatformPage.ResetShared();
+        CollectionTabs.Cats.ResetShared();
+        CollectionTabs.Platforms.ResetShared();
     }
 }

@@ -199,30 +199,10 @@ public partial class PopupItem : GUIBase, IDpiObserver
     }
 
     /// <summary>True when a held cat other than the starting one is unlocked and still new.</summary>
-    public static bool CatNew
-    {
-        get
-        {
-            foreach (var cat in PlayerDataSystem.Instance.Cats.Values)
-            {
-                if (cat.ID != Common.CAT_FIRST && cat.Unlocked && cat.IsNew) return true;
-            }
-            return false;
-        }
-    }
+    public static bool CatNew => PlayerDataSystem.Instance.CatItems.AnyNewBesides(Common.CAT_FIRST);
 
     /// <summary>True when a held platform other than the starting one is unlocked and still new.</summary>
-    public static bool PlatformNew
-    {
-        get
-        {
-            foreach (var p in PlayerDataSystem.Instance.Platforms.Values)
-            {
-                if (p.ID != Common.PLATFORM_FIRST && p.Unlocked && p.IsNew) return true;
-            }
-            return false;
-        }
-    }
+    public static bool PlatformNew => PlayerDataSystem.Instance.PlatformItems.AnyNewBesides(Common.PLATFORM_FIRST);
 
     public void ShowCatTip()
     {

@@ -108,26 +108,22 @@ public partial class PopupDetail : GUIBase, IBeginDragHandler, IEndDragHandler
         else GameTask.Forget(PlatfomFresh(ID), "PopupDetail.PlatfomFresh");
     }
 
-    public async Task CatFresh(string ID)
-    {
-        var table = await ResourceStation.LoadJson<CatTable>();
-        var localTable = await ResourceStation.LoadJson<LocalizationTable>();
-        table.TryGet(ID, out var row);
-        await SetPicture(row.Icon);
-        detailName.Value = localTable.LocalizationText(row.CatLocalName ?? "");
-        getway.Value = localTable.LocalizationFormat(row.CatLocalInfo ?? "", row.GetCondition);
-        ShowRoute((eGetWay)row.GetWay, row.GetCondition);
-    }
+    public Task CatFresh(string ID) => Fresh<CatTable, sCatData>(ID);
 
-    public async Task PlatfomFresh(string ID)
+    public Task PlatfomFresh(string ID) => Fresh<PlatformTable, sPlatformData>(ID);
+
+    /// <summary>The item's picture, name and how-to-get text from its row, then the controls of its route.</summary>
+    private async Task Fresh<TTable, TRow>(string ID)
+        where TTable : ItemTable<TRow>
+        where TRow : struct, iItemRow
     {
-        var table = await ResourceStation.LoadJson<PlatformTable>();
+        var table = await ResourceStation.LoadJson<TTable>();
         var localTable = await ResourceStation.LoadJson<LocalizationTable>();
         table.TryGet(ID, out var row);
-        await SetPicture(row.Icon);
-        detailName.Value = localTable.LocalizationText(row.PlatformLocalName ?? "");
-        getway.Value = localTable.LocalizationFormat(row.PlatformLocalInfo ?? "", row.GetCondition);
-        ShowRoute((eGetWay)row.GetWay, row.GetCondition);
+        await SetPicture(row.getIcon());
+        detailName.Value = localTable.LocalizationText(row.getLocalName());
+        getway.Value = localTable.LocalizationFormat(row.getLocalInfo(), row.getCondition());
+        ShowRoute((eGetWay)row.GetWay, row.getCondition());
     }
 
     private async Task SetPicture(string? icon)

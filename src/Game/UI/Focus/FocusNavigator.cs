@@ -40,9 +40,9 @@ public sealed class FocusNavigator : Component
     /// <summary>Whether the ring shows (after a key moved the focus, until the mouse moves).</summary>
     public bool RingShown { get; private set; }
 
-    public static FocusNavigator Build()
+    public static FocusNavigator Build(Scene scene)
     {
-        var go = UiBuild.Canvas(nameof(FocusNavigator), SortOrder);
+        var go = UiBuild.Canvas(nameof(FocusNavigator), SortOrder, scene);
         var navigator = go.AddComponent<FocusNavigator>();
         var layer = UiKit.Stretch("Layer", go.Transform);
         var ring = UiKit.Node("Ring", layer, UiKit.Centre, Vector2.Zero, new Vector2(100f, 100f));

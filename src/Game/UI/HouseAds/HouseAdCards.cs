@@ -4,6 +4,7 @@ using WhiskerHeights.Device.Ads;
 using WhiskerHeights.Engine.Input;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
+using WhiskerHeights.Game.Play;
 
 namespace WhiskerHeights.Game.UI;
 
@@ -13,7 +14,7 @@ namespace WhiskerHeights.Game.UI;
 /// short countdown; Escape closes it at once), a banner a slim card at the bottom with rotating tips and a close "x". Closing a card calls <see cref="HouseAdRequest.Close"/>; a request the ad withdraws
 /// (its Closed event) takes its card away.
 /// </summary>
-public sealed partial class HouseAdCards : Component
+public sealed partial class HouseAdCards : Component, IBackKeyGuard
 {
     /// <summary>Sort order of the cards' canvas: above the screens and the popups.</summary>
     public const int SORT_ORDER = 200;
@@ -35,11 +36,11 @@ public sealed partial class HouseAdCards : Component
         }
     }
 
-    /// <summary>Builds the cards' canvas in <paramref name="world"/> and listens to its ads service.</summary>
-    public static HouseAdCards Attach(World world)
+    /// <summary>Builds the cards' canvas in <paramref name="scene"/> and listens to its world's ads service.</summary>
+    public static HouseAdCards Attach(Scene scene)
     {
         var rect = new RectTransform();
-        var go = new GameObject("HouseAdCards", rect, world);
+        var go = new GameObject("HouseAdCards", scene, rect);
         go.AddComponent<Canvas>().SortOrder = SORT_ORDER;
         go.AddComponent<CanvasScaler>().MatchMode = ScreenMatchMode.Expand;
         return go.AddComponent<HouseAdCards>();
@@ -56,6 +57,7 @@ public sealed partial class HouseAdCards : Component
     protected override void Awake()
     {
         World.Services.Set(this);
+        World.Services.Set<IBackKeyGuard>(this);
         root = Transform as RectTransform;
         ads = World.Services.TryGet<DeviceServices>()?.Ads;
         if (ads != null) ads.HouseAdRequested += OnRequested;
@@ -64,6 +66,7 @@ public sealed partial class HouseAdCards : Component
     protected override void OnDestroy()
     {
         if (ReferenceEquals(World.Services.TryGet<HouseAdCards>(), this)) World.Services.Set<HouseAdCards>(null!);
+        if (ReferenceEquals(World.Services.TryGet<IBackKeyGuard>(), this)) World.Services.Set<IBackKeyGuard>(null!);
         if (ads != null) ads.HouseAdRequested -= OnRequested;
         for (int i = cards.Count - 1; i >= 0; i--) cards[i].Request.Closed -= OnWithdrawn;
         cards.Clear();

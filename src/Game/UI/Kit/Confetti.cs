@@ -1,3 +1,4 @@
+using WhiskerHeights.Engine.Timing;
 using System.Numerics;
 using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Scene;
@@ -26,7 +27,12 @@ public sealed class Confetti : Component
 
     private readonly List<Image> pieces = new();
     private readonly Random random = new(20240611);
-    private IDisposable? ending;
+    private TimerHandle ending;
+    // Each piece's colour getter and setter and its hiding, made once: a celebration then makes no closures.
+    private Func<Color>[] colourGets = [];
+    private Action<Color>[] colourSets = [];
+    private Action[] hides = [];
+    private Action? ended;
 
     /// <summary>True while any piece is still falling.</summary>
     public bool IsPlaying { get; private set; }
@@ -53,6 +59,7 @@ public sealed class Confetti : Component
         var rect = (RectTransform)Transform;
         float width = MathF.Max(rect.Size.X, 540f);
         float height = MathF.Max(rect.Size.Y, 960f);
+        if (hides.Length != pieces.Count) MakeCallbacks();
         for (int i = 0; i < pieces.Count; i++)
         {
             var image = pieces[i];
@@ -70,13 +77,27 @@ public sealed class Confetti : Component
             t.TweenLocalMove(new Vector3(x + drift, -height * (0.75f + 0.2f * (float)random.NextDouble()), 0), seconds).SetEase(Ease.InSine);
             t.TweenLocalRotateZ(t.LocalRotation + (random.Next(2) == 0 ? -1 : 1) * (360f + (float)random.NextDouble() * 540f), seconds)
                 .SetEase(Ease.Linear);
-            var piece = image;
-            Tweens.ToAlpha(() => piece.Color, c => piece.Color = c, 0f, seconds * 0.2f).SetTarget(piece)
-                .SetDelay(seconds * 0.8f).OnComplete(() => piece.GameObject.SetActive(false));
+            Tweens.ToAlpha(image.World, colourGets[i], colourSets[i], 0f, seconds * 0.2f).SetTarget(image)
+                .SetDelay(seconds * 0.8f).OnComplete(hides[i]);
         }
         IsPlaying = true;
-        ending?.Dispose();
-        ending = Common.Delay(MAX_SECONDS, () => IsPlaying = false);
+        ending.Dispose();
+        ending = Common.Delay(MAX_SECONDS, ended ??= () => IsPlaying = false);
+    }
+
+    private void MakeCallbacks()
+    {
+        int n = pieces.Count;
+        colourGets = new Func<Color>[n];
+        colourSets = new Action<Color>[n];
+        hides = new Action[n];
+        for (int i = 0; i < n; i++)
+        {
+            var piece = pieces[i];
+            colourGets[i] = () => piece.Color;
+            colourSets[i] = c => piece.Color = c;
+            hides[i] = () => piece.GameObject.SetActive(false);
+        }
     }
 
     /// <summary>Stops the shower at once.</summary>
@@ -88,7 +109,7 @@ public sealed class Confetti : Component
             Tweens.Kill(pieces[i]);
             pieces[i].GameObject.SetActive(false);
         }
-        ending?.Dispose();
+        ending.Dispose();
         IsPlaying = false;
     }
 }

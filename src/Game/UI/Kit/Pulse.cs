@@ -16,14 +16,15 @@ public sealed class Pulse : Component
 
     private float t;
     private bool still;
+    private IDisposable? settingsListener;
 
     protected override void Start()
     {
         still = Player.GameSettings.ReducedMotion;
-        Player.GameSettings.Changed += OnSettings;
+        settingsListener = Player.GameSettings.Listen(OnSettings);
     }
 
-    protected override void OnDestroy() => Player.GameSettings.Changed -= OnSettings;
+    protected override void OnDestroy() => settingsListener?.Dispose();
 
     private void OnSettings() => still = Player.GameSettings.ReducedMotion;
 

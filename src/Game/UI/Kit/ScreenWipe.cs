@@ -42,10 +42,10 @@ public sealed class ScreenWipe : Component
     /// <summary>True while the curtain shows.</summary>
     public bool Showing => time < SECONDS;
 
-    /// <summary>Builds the curtain's canvas and watches <paramref name="watched"/> for switches.</summary>
-    public static ScreenWipe Attach(params Canvas[] watched)
+    /// <summary>Builds the curtain's canvas in <paramref name="scene"/> and watches <paramref name="watched"/> for switches.</summary>
+    public static ScreenWipe Attach(Scene scene, params Canvas[] watched)
     {
-        var go = new GameObject(nameof(ScreenWipe), new RectTransform());
+        var go = new GameObject(nameof(ScreenWipe), scene, new RectTransform());
         go.AddComponent<Canvas>().SortOrder = SORT_ORDER;
         go.AddComponent<CanvasScaler>().MatchMode = ScreenMatchMode.Expand;
         var wipe = go.AddComponent<ScreenWipe>();

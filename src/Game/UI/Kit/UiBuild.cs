@@ -13,10 +13,19 @@ public static class UiBuild
     /// A screen canvas with a 540 × 960 reference scaler that keeps the whole reference rectangle on screen: tall
     /// windows match the width as before, wide ones match the height, so the layout never runs off the bottom.
     /// </summary>
-    public static GameObject Canvas(string name, int sortOrder, Transform? parent = null)
+    public static GameObject Canvas(string name, int sortOrder, Scene scene) =>
+        AddCanvas(new GameObject(name, scene, new RectTransform()), sortOrder);
+
+    /// <summary>A canvas as <see cref="Canvas(string, int, Scene)"/>, as a child of <paramref name="parent"/>.</summary>
+    public static GameObject Canvas(string name, int sortOrder, Transform parent)
     {
-        var go = new GameObject(name, new RectTransform());
-        if (parent != null) go.Transform.SetParent(parent, false);
+        var go = new GameObject(name, parent.GameObject.Scene, new RectTransform());
+        go.Transform.SetParent(parent, false);
+        return AddCanvas(go, sortOrder);
+    }
+
+    private static GameObject AddCanvas(GameObject go, int sortOrder)
+    {
         go.AddComponent<Canvas>().SortOrder = sortOrder;
         go.AddComponent<CanvasScaler>().MatchMode = ScreenMatchMode.Expand;
         return go;
@@ -26,7 +35,7 @@ public static class UiBuild
     public static RectTransform Stretch(string name, Transform parent)
     {
         var rect = new RectTransform();
-        var go = new GameObject(name, rect);
+        var go = new GameObject(name, parent.GameObject.Scene, rect);
         go.Transform.SetParent(parent, false);
         rect.StretchToParent();
         return rect;
@@ -36,7 +45,7 @@ public static class UiBuild
     public static RectTransform Rect(string name, Transform parent, Vector2 size, Vector2 position)
     {
         var rect = new RectTransform(size.X, size.Y);
-        var go = new GameObject(name, rect);
+        var go = new GameObject(name, parent.GameObject.Scene, rect);
         go.Transform.SetParent(parent, false);
         rect.AnchoredPosition = position;
         return rect;

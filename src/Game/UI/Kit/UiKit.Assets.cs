@@ -1,6 +1,7 @@
 using WhiskerHeights.Engine.Assets;
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Logging;
+using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
@@ -19,9 +20,11 @@ public static partial class UiKit
     /// Calls <paramref name="apply"/> with the kit sprite <paramref name="name"/>: within the call when the atlas is
     /// cached, otherwise once the preload has finished. A sprite the kit lacks is reported once and never applied.
     /// </summary>
-    public static void WithSprite(string name, Action<Sprite> apply)
+    public static void WithSprite(string name, Action<Sprite> apply) => WithSprite(Atlas(), name, apply);
+
+    private static void WithSprite(Task<SpriteAtlas?> atlas, string name, Action<Sprite> apply)
     {
-        var task = LoadSprite(name);
+        var task = LoadSprite(atlas, name);
         if (task.IsCompletedSuccessfully)
         {
             if (task.CompletedResult() is { } sprite) apply(sprite);
@@ -37,12 +40,38 @@ public static partial class UiKit
     }
 
     /// <summary>The kit sprite <paramref name="name"/>, or none when the kit has no such picture.</summary>
-    public static async Task<Sprite?> LoadSprite(string name)
+    public static Task<Sprite?> LoadSprite(string name) => LoadSprite(Atlas(), name);
+
+    private static async Task<Sprite?> LoadSprite(Task<SpriteAtlas?> atlas, string name) => Pick(await atlas, name);
+
+    private static Sprite? Pick(SpriteAtlas? atlas, string name)
     {
-        var atlas = await Atlas();
         var sprite = atlas?.GetSprite(name);
         if (sprite == null && atlas != null) ReportMissing(name, $"UI kit has no sprite \"{name}\"");
         return sprite;
+    }
+
+    /// <summary>
+    /// Sets the kit sprite <paramref name="name"/> on <paramref name="image"/> (white unless <paramref name="tintSprite"/>):
+    /// at once when the atlas is cached, with no task or callback made, since the menu's cards change pictures as
+    /// they rotate; otherwise once the preload has finished.
+    /// </summary>
+    public static void SetSprite(Image image, string name, bool tintSprite = false)
+    {
+        var atlas = Atlas();
+        if (atlas.IsCompletedSuccessfully)
+        {
+            if (Pick(atlas.CompletedResult(), name) is { } sprite) Apply(image, sprite, tintSprite);
+            return;
+        }
+        WithSprite(atlas, name, s => Apply(image, s, tintSprite));
+    }
+
+    private static void Apply(Image image, Sprite sprite, bool tintSprite)
+    {
+        if (image.IsDestroyed) return;
+        image.Sprite = sprite;
+        if (!tintSprite) image.Color = Color.White.WithAlpha(image.Color.A);
     }
 
     /// <summary>Sets the game's rounded display font on <paramref name="text"/> (kept if one is already set).</summary>
@@ -85,22 +114,23 @@ public static partial class UiKit
         text.Font = font.Ref;
     }
 
-    // One load per world (session): a missing atlas or font is asked for, and reported, once.
-    private static World? assetsWorld;
+    // One load per asset station (session): a missing atlas or font is asked for, and reported, once.
+    private static ResourceStation? assetsStation;
     private static Task<SpriteAtlas?>? atlasLoad;
     private static Task<FontAsset?>? fontLoad;
 
-    private static void ForThisWorld()
+    private static void ForThisStation()
     {
-        if (ReferenceEquals(assetsWorld, World.Current)) return;
-        assetsWorld = World.Current;
+        var station = ResourceStation.Instance;
+        if (ReferenceEquals(assetsStation, station)) return;
+        assetsStation = station;
         atlasLoad = null;
         fontLoad = null;
     }
 
     private static Task<SpriteAtlas?> Atlas()
     {
-        ForThisWorld();
+        ForThisStation();
         if (atlasLoad != null && (!atlasLoad.IsCompleted || atlasLoad.IsCompletedSuccessfully)) return atlasLoad;
         return atlasLoad = LoadAtlas();
     }
@@ -121,7 +151,7 @@ public static partial class UiKit
 
     private static Task<FontAsset?> LoadDefaultFont()
     {
-        ForThisWorld();
+        ForThisStation();
         if (fontLoad != null && (!fontLoad.IsCompleted || fontLoad.IsCompletedSuccessfully)) return fontLoad;
         return fontLoad = LoadFont();
     }
@@ -147,12 +177,14 @@ public static partial class UiKit
 
     private static async Task<bool> WaitForPreload()
     {
-        var world = World.Current;
+        var station = ResourceStation.Instance;
+        var world = station.WorldOrNull;
         if (world == null) return false;
         while (!PreLoadSystem.Preloaded)
         {
             await world.Timers.NextFrame();
-            if (!ReferenceEquals(World.Current, world)) return false;
+            // A new session has its own station: this wait belonged to the old one.
+            if (!ReferenceEquals(ResourceStation.Instance, station)) return false;
         }
         return true;
     }

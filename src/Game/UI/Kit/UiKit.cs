@@ -24,7 +24,7 @@ public static partial class UiKit
     public static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rect = new RectTransform(size.X, size.Y);
-        var go = new GameObject(name, rect, parent.GameObject.World);
+        var go = new GameObject(name, parent.GameObject.Scene, rect);
         go.Transform.SetParent(parent, false);
         rect.AnchorMin = anchor;
         rect.AnchorMax = anchor;
@@ -36,7 +36,7 @@ public static partial class UiKit
     public static RectTransform Stretch(string name, Transform parent, float inset = 0f)
     {
         var rect = new RectTransform();
-        var go = new GameObject(name, rect, parent.GameObject.World);
+        var go = new GameObject(name, parent.GameObject.Scene, rect);
         go.Transform.SetParent(parent, false);
         rect.StretchToParent();
         rect.OffsetMin = new Vector2(inset, inset);
@@ -72,15 +72,6 @@ public static partial class UiKit
     /// <summary>A rounded cream panel (9-sliced), which catches the pointer so taps do not fall through.</summary>
     public static Image Panel(RectTransform rect) =>
         Picture(rect, UiSprites.Panel, UiPalette.Panel, ImageType.Sliced, raycast: true);
-
-    /// <summary>Shows the kit sprite <paramref name="name"/> on <paramref name="image"/> once it is available.</summary>
-    public static void SetSprite(Image image, string name, bool tintSprite = false) =>
-        WithSprite(name, sprite =>
-        {
-            if (image.IsDestroyed) return;
-            image.Sprite = sprite;
-            if (!tintSprite) image.Color = Color.White.WithAlpha(image.Color.A);
-        });
 
     /// <summary>A label whose text is the localized text of <paramref name="key"/> (all four languages).</summary>
     public static Text Label(RectTransform rect, string key, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter,

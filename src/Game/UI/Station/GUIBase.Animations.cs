@@ -3,8 +3,9 @@ using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Tweening;
 using WhiskerHeights.Engine.UI;
+using WhiskerHeights.Game.Framework;
 
-namespace WhiskerHeights.Game.Framework;
+namespace WhiskerHeights.Game.UI;
 
 // The backdrop and the curve-driven show and hide animations.
 public partial class GUIBase
@@ -42,7 +43,7 @@ public partial class GUIBase
         popup.AnchoredPosition = new Vector2(0, -disappearY);
         popup.KillTweens();
         if (IsFade && rawImagebg != null) FadeBlock(rawImagebg, 1f, null, MoveUpDuration);
-        Tweens.To(() => popup.AnchoredPosition.Y, y => popup.AnchoredPosition = new Vector2(popup.AnchoredPosition.X, y), 0f, MoveUpDuration)
+        Tweens.To(popup.GameObject.World, () => popup.AnchoredPosition.Y, y => popup.AnchoredPosition = new Vector2(popup.AnchoredPosition.X, y), 0f, MoveUpDuration)
             .SetTarget(popup).SetEase(AnimationCurveScriptableObject.PopupMoveUp).OnComplete(() => action?.Invoke());
         this.action = action;
     }
@@ -55,7 +56,7 @@ public partial class GUIBase
         popup.AnchoredPosition = Vector2.Zero;
         popup.KillTweens();
         if (IsFade && rawImagebg != null) FadeBlock(rawImagebg, 0f, null, MoveDownDuration);
-        Tweens.To(() => popup.AnchoredPosition.Y, y => popup.AnchoredPosition = new Vector2(popup.AnchoredPosition.X, y), -disappearY, MoveDownDuration)
+        Tweens.To(popup.GameObject.World, () => popup.AnchoredPosition.Y, y => popup.AnchoredPosition = new Vector2(popup.AnchoredPosition.X, y), -disappearY, MoveDownDuration)
             .SetTarget(popup).SetEase(AnimationCurveScriptableObject.PopupMoveDown).OnComplete(() => action?.Invoke());
         this.action = null;
     }
@@ -64,7 +65,7 @@ public partial class GUIBase
     public void FadeBlock(Image rawImage, float fadeTarget, Action? action) => FadeBlock(rawImage, fadeTarget, action, FadeDuration);
 
     private static void FadeBlock(Image rawImage, float fadeTarget, Action? action, float duration) =>
-        Tweens.ToAlpha(() => rawImage.Color, c => rawImage.Color = c, fadeTarget, duration)
+        Tweens.ToAlpha(rawImage.World, () => rawImage.Color, c => rawImage.Color = c, fadeTarget, duration)
             .SetTarget(rawImage).OnComplete(() => action?.Invoke());
 
     private float ScreenHeight() => Screen.Of(World).Height;

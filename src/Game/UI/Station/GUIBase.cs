@@ -1,6 +1,7 @@
 using WhiskerHeights.Engine.Scene;
+using WhiskerHeights.Game.Framework;
 
-namespace WhiskerHeights.Game.Framework;
+namespace WhiskerHeights.Game.UI;
 
 /// <summary>
 /// The base of every popup. A popup is made once and then moves between the open canvas (shown, on top) and the

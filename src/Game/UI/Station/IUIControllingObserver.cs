@@ -1,4 +1,4 @@
-namespace WhiskerHeights.Game.Framework;
+namespace WhiskerHeights.Game.UI;
 
 /// <summary>Told when something takes or gives back control of the popup line-up.</summary>
 public interface IUIControllingObserver

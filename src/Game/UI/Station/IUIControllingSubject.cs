@@ -1,4 +1,4 @@
-namespace WhiskerHeights.Game.Framework;
+namespace WhiskerHeights.Game.UI;
 
 /// <summary>Pauses and resumes the popup line-up.</summary>
 public interface IUIControllingSubject

@@ -1,4 +1,4 @@
-namespace WhiskerHeights.Game.Framework;
+namespace WhiskerHeights.Game.UI;
 
 /// <summary>Announces whether any popup is open or queued.</summary>
 public interface IUIOpenSubject

@@ -2,7 +2,7 @@ using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.Tweening;
 using WhiskerHeights.Engine.UI;
 
-namespace WhiskerHeights.Game.Framework;
+namespace WhiskerHeights.Game.UI;
 
 /// <summary>
 /// A veil between the screens and the popups that stands in for a popup's backdrop after the popup leaves: it
@@ -34,12 +34,12 @@ public sealed class PopupDim : Component
     public static PopupDim Attach(Transform parent)
     {
         var rect = new RectTransform();
-        var go = new GameObject("PopupDim", rect, parent.GameObject.World);
+        var go = new GameObject("PopupDim", parent.GameObject.Scene, rect);
         go.Transform.SetParent(parent, false);
         go.AddComponent<Canvas>().SortOrder = SORT_ORDER;
         go.AddComponent<CanvasScaler>().MatchMode = ScreenMatchMode.Expand;
         var veilRect = new RectTransform();
-        var veilGo = new GameObject("Veil", veilRect, go.World);
+        var veilGo = new GameObject("Veil", go.Scene, veilRect);
         veilGo.Transform.SetParent(rect, false);
         veilRect.StretchToParent();
         var dim = go.AddComponent<PopupDim>();
@@ -107,7 +107,7 @@ public sealed class PopupDim : Component
     private static void FadeGroup(CanvasGroup group, float alpha)
     {
         Tweens.Kill(group);
-        Tweens.To(() => group.Alpha, a => group.Alpha = a, alpha, COVER_SECONDS).SetTarget(group);
+        Tweens.To(group.World, () => group.Alpha, a => group.Alpha = a, alpha, COVER_SECONDS).SetTarget(group);
     }
 
     /// <summary>
@@ -132,8 +132,17 @@ public sealed class PopupDim : Component
         if (!HasBackdrop(popup)) return;
         Tweens.Kill(veil);
         veil.Color = popup.rawImagebg!.Color;
-        var image = veil;
-        Tweens.ToAlpha(() => image.Color, c => image.Color = c, 0f, FADE_SECONDS).SetTarget(image).SetDelay(HOLD_SECONDS)
+        // The veil is made once, so its getter and setter are too: each popup that leaves makes no closure.
+        veilGet ??= VeilColor;
+        veilSet ??= SetVeilColor;
+        Tweens.ToAlpha(veil.World, veilGet, veilSet, 0f, FADE_SECONDS).SetTarget(veil).SetDelay(HOLD_SECONDS)
             .SetEase(Ease.InOutSine);
     }
+
+    private WhiskerHeights.Engine.Mathx.Color VeilColor() => veil!.Color;
+
+    private void SetVeilColor(WhiskerHeights.Engine.Mathx.Color c) => veil!.Color = c;
+
+    private Func<WhiskerHeights.Engine.Mathx.Color>? veilGet;
+    private Action<WhiskerHeights.Engine.Mathx.Color>? veilSet;
 }

@@ -1,6 +1,6 @@
 using WhiskerHeights.Engine.Scene;
 
-namespace WhiskerHeights.Game.Framework;
+namespace WhiskerHeights.Game.UI;
 
 /// <summary>Shows the app's version text on its text widget, on its first frame.</summary>
 public sealed class TextAppVersion : Component

@@ -1,4 +1,4 @@
-namespace WhiskerHeights.Game.Framework;
+namespace WhiskerHeights.Game.UI;
 
 /// <summary>The descriptor written on each <see cref="eUI"/> member.</summary>
 public sealed class UIAttribute : aUIAttribute

@@ -1,8 +1,9 @@
 using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
+using WhiskerHeights.Game.Framework;
 
-namespace WhiskerHeights.Game.Framework;
+namespace WhiskerHeights.Game.UI;
 
 // Element loads and the find helpers.
 public sealed partial class UIStation

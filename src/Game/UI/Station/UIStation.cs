@@ -3,8 +3,9 @@ using WhiskerHeights.Engine.Logging;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
 using WhiskerHeights.Game.Core;
+using WhiskerHeights.Game.Framework;
 
-namespace WhiskerHeights.Game.Framework;
+namespace WhiskerHeights.Game.UI;
 
 /// <summary>
 /// The one popup manager, on the play scene's popup canvas. Popups are made once from their templates (group UI)
@@ -13,7 +14,13 @@ namespace WhiskerHeights.Game.Framework;
 /// </summary>
 public sealed partial class UIStation : SingletonMono<UIStation>, IUIOpenSubject, IDpiObserver
 {
-    private static Dictionary<eUI, GUIBase> collection = new();
+    /// <summary>Every popup this station made, one per kind, never removed; they live and go with the station.</summary>
+    private readonly Dictionary<eUI, GUIBase> collection = new();
+
+    private static readonly Dictionary<eUI, GUIBase> NoPopups = new();
+
+    /// <summary>The popups of the recorded station; none while there is no live station.</summary>
+    private static Dictionary<eUI, GUIBase> Made => instance is { IsDestroyed: false } station ? station.collection : NoPopups;
 
     /// <summary>The UI scaler of the station's own canvas.</summary>
     public CanvasScaler? canvasScaler;
@@ -42,7 +49,7 @@ public sealed partial class UIStation : SingletonMono<UIStation>, IUIOpenSubject
     {
         DpiSystem.Instance.UnRegister(this);
         if (ReferenceEquals(instance, this)) instance = null;
-        collection = new Dictionary<eUI, GUIBase>();
+        collection.Clear();
     }
 
     public static Transform? EnableCanvas => enableCanvas;
@@ -65,7 +72,7 @@ public sealed partial class UIStation : SingletonMono<UIStation>, IUIOpenSubject
     public static Task<T> Canvas<T>() where T : GUIBase
     {
         var kind = KindOf<T>();
-        if (collection.TryGetValue(kind, out var made)) return Task.FromResult((T)made);
+        if (Made.TryGetValue(kind, out var made)) return Task.FromResult((T)made);
         return Make<T>(kind);
     }
 
@@ -75,10 +82,10 @@ public sealed partial class UIStation : SingletonMono<UIStation>, IUIOpenSubject
         string name = aUIAttribute.GetFileName(kind) ?? "";
         var template = await ResourceStation.LoadAsset(eBundle.UI, name, sFileExtension.Prefab);
         if (template == null) throw new InvalidOperationException($"No popup template {name}");
-        var go = template.Instantiate(station.World, enableCanvas);
+        var go = template.Instantiate(station.GameObject.Scene, enableCanvas);
         var popup = go.GetComponent<T>() ?? throw new InvalidOperationException($"Template {name} has no {typeof(T).Name}");
         popup.SetAbleCanvas(enableCanvas!, disableCanvas!);
-        if (!collection.TryAdd(kind, popup)) Log.Error($"UIStation: a second {kind} popup was made");
+        if (!station.collection.TryAdd(kind, popup)) Log.Error($"UIStation: a second {kind} popup was made");
         return popup;
     }
 
@@ -90,14 +97,14 @@ public sealed partial class UIStation : SingletonMono<UIStation>, IUIOpenSubject
     /// <summary>Hides an open popup of that kind; otherwise drops the kind from the line-up.</summary>
     public static void Hide(eUI uiType)
     {
-        if (!collection.TryGetValue(uiType, out var popup)) return;
+        if (!Made.TryGetValue(uiType, out var popup)) return;
         if (popup.IsOpen) popup.Hide();
         else RemoveAction(uiType);
     }
 
-    public static bool IsExist(eUI uiType) => collection.ContainsKey(uiType);
+    public static bool IsExist(eUI uiType) => Made.ContainsKey(uiType);
 
-    public static bool IsOpen(eUI uiType) => collection.TryGetValue(uiType, out var p) && p.IsOpen;
+    public static bool IsOpen(eUI uiType) => Made.TryGetValue(uiType, out var p) && p.IsOpen;
 
     /// <summary>The open canvas has any child, or the line-up holds any entry.</summary>
     public static bool HaveAnyPopupOpen =>
@@ -161,7 +168,4 @@ public sealed partial class UIStation : SingletonMono<UIStation>, IUIOpenSubject
     {
         if (canvasScaler != null) canvasScaler.ReferenceResolution = DpiSystem.CanvasResolution(dpiValue);
     }
-
-    /// <summary>Forgets the made popups (a new session in the same process, tests).</summary>
-    internal static void ResetCollection() => collection = new Dictionary<eUI, GUIBase>();
 }

@@ -1,7 +1,7 @@
 using WhiskerHeights.Engine.Async;
 using WhiskerHeights.Engine.Logging;
 
-namespace WhiskerHeights.Game.Framework;
+namespace WhiskerHeights.Game.UI;
 
 /// <summary>
 /// The popup queue: at most one waiting show per kind, shown one at a time, the next only after the current one

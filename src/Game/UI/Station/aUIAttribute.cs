@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace WhiskerHeights.Game.Framework;
+namespace WhiskerHeights.Game.UI;
 
 /// <summary>The descriptor of a popup kind: its popup class and its template name.</summary>
 [AttributeUsage(AttributeTargets.Field)]

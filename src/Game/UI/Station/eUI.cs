@@ -1,6 +1,5 @@
-using WhiskerHeights.Game.UI;
 
-namespace WhiskerHeights.Game.Framework;
+namespace WhiskerHeights.Game.UI;
 
 /// <summary>
 /// Popup kinds with their popup class and template name (group UI). The declared order is the line-up's priority.

@@ -1,7 +1,7 @@
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 
-namespace WhiskerHeights.Game.Play;
+namespace WhiskerHeights.Game.UI;
 
 public sealed partial class HudClearance
 {

@@ -3,8 +3,9 @@ using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Engine.UI;
+using WhiskerHeights.Game.Play;
 
-namespace WhiskerHeights.Game.Play;
+namespace WhiskerHeights.Game.UI;
 
 /// <summary>
 /// Keeps a marker that hangs in the world off the run's labels at the top of the screen (the coin pill, the
@@ -75,7 +76,8 @@ public sealed partial class HudClearance : Component
         {
             // The lowest label bottom the marker's top would sit under, in screen pixels (y down).
             float need = 0f;
-            var rest = ScreenBox(camera, screen, 0f);
+            // Boxes are measured only when there is something to keep clear of (none at the menu).
+            var rest = labels.Count > 0 ? ScreenBox(camera, screen, 0f) : RectF.Empty;
             foreach (var label in labels)
             {
                 if (rest.XMax <= label.XMin || rest.X >= label.XMax || rest.Y >= label.YMax + GAP) continue;
@@ -83,7 +85,7 @@ public sealed partial class HudClearance : Component
             }
             drop += (need / pixelsPerUnit - drop) * k;
             if (body != null) body.LocalPosition = this.rest - new Vector3(0f, drop, 0f);
-            var drawn = ScreenBox(camera, screen, drop);
+            var drawn = banners.Count > 0 ? ScreenBox(camera, screen, drop) : RectF.Empty;
             bool behind = false;
             foreach (var banner in banners)
                 if (Overlap(drawn, banner)) behind = true;
@@ -96,7 +98,7 @@ public sealed partial class HudClearance : Component
         }
         else
         {
-            var box = ScreenBox(camera, screen, 0f);
+            var box = labels.Count + banners.Count > 0 ? ScreenBox(camera, screen, 0f) : RectF.Empty;
             bool behind = false;
             foreach (var label in labels)
                 if (Overlap(box, label)) behind = true;
@@ -168,7 +170,7 @@ public sealed partial class HudClearance : Component
         if (!GameSystem.Exists) return;
         var playing = GameSystem.Instance.canvasPlaying;
         if (playing == null || !playing.GameObject.ActiveInHierarchy) return;
-        var feedback = playing.GameObject.Find("Feedback")?.GetComponent<WhiskerHeights.Game.UI.RunFeedback>();
+        var feedback = playing.GameObject.Find("Feedback")?.GetComponent<RunFeedback>();
         if (feedback == null) return;
         // Two named labels, looked at one by one: this runs every frame, so no array of them is made.
         AddShowing(into, feedback.callout);

@@ -5,8 +5,9 @@ using WhiskerHeights.Engine.Mathx;
 using WhiskerHeights.Engine.Rendering;
 using WhiskerHeights.Engine.Scene;
 using WhiskerHeights.Game.Framework;
+using WhiskerHeights.Game.Play;
 
-namespace WhiskerHeights.Game.Play;
+namespace WhiskerHeights.Game.UI;
 
 /// <summary>
 /// The play field's own effects around the rules: the cat's shadow on the stack top (where it will land), a

@@ -14,12 +14,16 @@ namespace WhiskerHeights.Bench;
 /// </summary>
 internal static class FirstRunBench
 {
-    /// <summary>Runs that reach this score are stopped and counted at it.</summary>
-    private const int ScoreCap = 100;
+    /// <summary>
+    /// Runs that reach this score are stopped and counted at it. It sits far above the medians of the spreads
+    /// the curve is tuned for (80 ms and up), so it never flattens the top of the curve.
+    /// </summary>
+    private const int ScoreCap = 1000;
 
     public static Dictionary<string, object> Run(int games, float biasMs, float spreadMs)
     {
         var scores = new List<int>();
+        int revived = 0;
         for (int seed = 1; seed <= games; seed++)
         {
             var world = new World();
@@ -29,9 +33,13 @@ internal static class FirstRunBench
             player.Timing = new HumanTiming(biasMs / 1000f, spreadMs / 1000f);
             GameRig.WaitForMenu(world);
             // A run that gets far is counted at the cap: the question is how often a first run ends early.
-            for (int frame = 0; frame < 60 * 60 * 20 && player.Runs.Count == 0 && PlayQuery.Score.score < ScoreCap; frame++)
+            for (int frame = 0; frame < 60 * 60 * 90 && player.Runs.Count == 0 && PlayQuery.Score.score < ScoreCap; frame++)
                 world.Step(1 / 60.0);
-            if (player.Runs.Count > 0) scores.Add(player.Runs[0].Score);
+            if (player.Runs.Count > 0)
+            {
+                scores.Add(player.Runs[0].Score);
+                if (player.Runs[0].Revived) revived++;
+            }
             else if (PlayQuery.Score.score >= ScoreCap) scores.Add(ScoreCap);
             _ = session;
         }
@@ -46,6 +54,8 @@ internal static class FirstRunBench
             ["firstRunMean"] = scores.Count == 0 ? 0 : Math.Round(scores.Average(), 1),
             ["firstRunQuartiles"] = $"{Quantile(0.25).ToString(CultureInfo.InvariantCulture)}..{Quantile(0.75).ToString(CultureInfo.InvariantCulture)}",
             ["scoreCap"] = ScoreCap,
+            // The built-in player takes half the revive offers, as new players might; this is the share of runs it revived.
+            ["revivedShare"] = scores.Count == 0 ? 0 : Math.Round(revived / (double)scores.Count, 2),
             ["firstRunShare10To20"] = scores.Count == 0 ? 0 : Math.Round(scores.Count(s => s >= 10 && s <= 20) / (double)scores.Count, 2),
         };
     }

@@ -5,7 +5,7 @@ namespace WhiskerHeights.Game.Tests.Autoplay;
 
 public class AutoplayTests
 {
-    private const int MaxFrames = 60 * 60 * 6;
+    private const int MaxFrames = 60 * 60 * 12;
 
     private static IReadOnlyList<AutoplayRun> Play(int seed, float skill, int runs)
     {

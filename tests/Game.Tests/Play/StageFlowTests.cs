@@ -24,13 +24,14 @@ public class StageFlowTests
     }
 
     [Theory]
-    [InlineData(9, St.Fail)]
-    [InlineData(10, St.WaitRecover)]
-    public void Revive_is_offered_from_the_threshold_on(int score, eStageState afterFlight)
+    [InlineData(-1, St.Fail)]
+    [InlineData(0, St.WaitRecover)]
+    public void Revive_is_offered_from_the_threshold_on(int fromThreshold, eStageState afterFlight)
     {
         using var play = new PlayHost();
         play.Stage.StartPlaying();
-        play.Scoring.AddScore(score);
+        Assert.True(play.Scoring.Score_Revival > 1, "the value table's revive threshold is loaded");
+        play.Scoring.AddScore(play.Scoring.Score_Revival + fromThreshold);
         var seen = play.RunUntil(afterFlight);
         Assert.Equal(new[] { St.ClassicPlaying, St.PopFly, afterFlight }, seen);
     }

@@ -24,7 +24,12 @@ internal static class DrawListCopy
                 case DrawKind.WorldText: dst.AddWorldText(src.GetWorldText(e.Index)); break;
                 case DrawKind.UiQuad: dst.AddUiQuad(src.GetUiQuad(e.Index)); break;
                 case DrawKind.UiRadialFill: dst.AddUiRadialFill(src.GetUiRadialFill(e.Index)); break;
-                case DrawKind.UiText: dst.AddUiText(src.GetUiText(e.Index)); break;
+                case DrawKind.UiText:
+                    // A text refills its line array once its list is cleared: the copy keeps its own.
+                    var text = src.GetUiText(e.Index);
+                    if (text.Lines != null) text.Lines = (string[])text.Lines.Clone();
+                    dst.AddUiText(text);
+                    break;
                 case DrawKind.Scissor: dst.AddScissor(src.GetScissor(e.Index)); break;
             }
         }

@@ -86,6 +86,52 @@ public class RenderTextTests
     }
 
     [Fact]
+    public void A_text_that_changes_every_frame_draws_each_value_and_lays_out_without_new_results()
+    {
+        var t = new UITestWorld();
+        var canvas = t.MakeCanvas();
+        var text = t.MakeRect("Score", canvas.Transform, 200, 50).GameObject.AddComponent<Text>();
+        string[] values = ["12", "345", "6789"];
+        for (int i = 0; i < 30; i++)
+        {
+            text.Value = values[i % 3];
+            t.Step();
+        }
+
+        // Every third frame keeps a copy of its list to read back; the frames in between are counted.
+        long bytes = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            text.Value = values[i % 3];
+            t.Renderer.Keep = i % 3 == 0;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            t.Step();
+            if (!t.Renderer.Keep) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            else Assert.Equal(values[i % 3], Assert.Single(t.Renderer.Commands<UiTextCommand>()).Lines[0]);
+        }
+
+        // A new result and line array each frame would be about 80 bytes a frame.
+        Assert.True(bytes < 40 * 20, $"{bytes} bytes");
+    }
+
+    [Fact]
+    public void A_text_laid_out_again_in_the_same_pass_leaves_the_lines_of_its_earlier_commands_alone()
+    {
+        var t = new UITestWorld();
+        var text = t.MakeRect("Score", t.MakeCanvas().Transform, 200, 50).GameObject.AddComponent<Text>();
+        var list = new DrawList();
+        var ctx = new UiDrawContext { List = list, Matrix = Matrix3x2.Identity, LocalRect = new RectF(0, 0, 200, 50) };
+        string[] values = ["1", "22", "333", "4444"];
+        foreach (var v in values)
+        {
+            text.Value = v;
+            text.Populate(ctx, Color.White);
+        }
+
+        for (int i = 0; i < values.Length; i++) Assert.Equal(values[i], list.GetUiText(i).Lines[0]);
+    }
+
+    [Fact]
     public void World_text_is_ordered_with_the_sprites()
     {
         var t = new UITestWorld();

@@ -63,8 +63,12 @@ public sealed class DrawList
 
     public ref readonly ScissorCommand GetScissor(int index) => ref scissors[index];
 
+    /// <summary>Counts the clears: the commands of an earlier pass are gone, and nothing they referenced is read any more.</summary>
+    public long Pass { get; private set; }
+
     public void Clear()
     {
+        Pass++;
         entries.Clear();
         cameras.Clear();
         worldSprites.Clear();
@@ -136,6 +140,12 @@ public sealed class DrawList
         uiQuads.CopyTo(copy.uiQuads);
         uiRadials.CopyTo(copy.uiRadials);
         uiTexts.CopyTo(copy.uiTexts);
+        // A text refills its line array once this list is cleared: the copy keeps its own lines.
+        for (int i = 0; i < copy.uiTexts.Count; i++)
+        {
+            ref var text = ref copy.uiTexts[i];
+            if (text.Lines != null) text.Lines = (string[])text.Lines.Clone();
+        }
         scissors.CopyTo(copy.scissors);
         return copy;
     }

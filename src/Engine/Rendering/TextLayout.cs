@@ -12,7 +12,10 @@ public static class TextLayout
     /// <summary>The result of a layout.</summary>
     public sealed class Result
     {
-        internal Result(string text, string[] lines, float fontSize, float lineHeight, float width)
+        internal Result(string text, string[] lines, float fontSize, float lineHeight, float width) =>
+            Set(text, lines, fontSize, lineHeight, width);
+
+        internal void Set(string text, string[] lines, float fontSize, float lineHeight, float width)
         {
             Text = text;
             Lines = lines;
@@ -22,18 +25,18 @@ public static class TextLayout
         }
 
         /// <summary>The lines joined with "\n".</summary>
-        public string Text { get; }
+        public string Text { get; private set; } = "";
 
-        public string[] Lines { get; }
+        public string[] Lines { get; private set; } = [];
 
         /// <summary>The size chosen (the given size unless best fit shrank it).</summary>
-        public float FontSize { get; }
+        public float FontSize { get; private set; }
 
         /// <summary>Distance between line tops.</summary>
-        public float LineHeight { get; }
+        public float LineHeight { get; private set; }
 
         /// <summary>Width of the widest line.</summary>
-        public float Width { get; }
+        public float Width { get; private set; }
 
         /// <summary>Height of the block: the lines' advances plus one font size for the last line.</summary>
         public float Height => Lines.Length == 0 ? 0 : (Lines.Length - 1) * LineHeight + FontSize;
@@ -42,10 +45,12 @@ public static class TextLayout
     /// <summary>
     /// Lays out <paramref name="text"/> in a box of <paramref name="width"/> x <paramref name="height"/>. With
     /// <paramref name="bestFit"/> the largest whole size from <paramref name="minSize"/> to <paramref name="fontSize"/>
-    /// whose layout fits the box is used (the minimum when none fits).
+    /// whose layout fits the box is used (the minimum when none fits). A <paramref name="reuse"/> result is
+    /// filled in and handed back instead of a new one (with its line array when the line count is the same), so
+    /// nothing may still read it.
     /// </summary>
     public static Result Layout(string text, FontRef font, float fontSize, float width, float height, bool wrap,
-        float lineSpacing, bool bestFit, float minSize, ITextMeasurer measurer)
+        float lineSpacing, bool bestFit, float minSize, ITextMeasurer measurer, Result? reuse = null)
     {
         // Texts change every few frames (scores, money): the trial layouts of best fit reuse one list and only
         // the chosen size is turned into a result.
@@ -55,10 +60,10 @@ public static class TextLayout
         {
             if (!bestFit || fontSize <= minSize)
             {
-                return Make(text, font, fontSize, width, wrap, lineSpacing, measurer, lines);
+                return Make(text, font, fontSize, width, wrap, lineSpacing, measurer, lines, reuse);
             }
             int lo = (int)MathF.Ceiling(MathF.Max(1f, minSize)), hi = (int)MathF.Floor(fontSize);
-            if (Fits(text, font, fontSize, width, height, wrap, lineSpacing, measurer, lines)) return Make(text, font, fontSize, width, wrap, lineSpacing, measurer, lines);
+            if (Fits(text, font, fontSize, width, height, wrap, lineSpacing, measurer, lines)) return Make(text, font, fontSize, width, wrap, lineSpacing, measurer, lines, reuse);
             int best = lo;
             while (lo <= hi)
             {
@@ -73,7 +78,7 @@ public static class TextLayout
                     hi = mid - 1;
                 }
             }
-            return Make(text, font, best, width, wrap, lineSpacing, measurer, lines);
+            return Make(text, font, best, width, wrap, lineSpacing, measurer, lines, reuse);
         }
         finally
         {
@@ -102,11 +107,15 @@ public static class TextLayout
         return widest;
     }
 
-    private static Result Make(string text, FontRef font, float size, float width, bool wrap, float lineSpacing, ITextMeasurer m, List<string> lines)
+    private static Result Make(string text, FontRef font, float size, float width, bool wrap, float lineSpacing, ITextMeasurer m, List<string> lines, Result? reuse)
     {
         float widest = Break(text, font, size, width, wrap, m, lines);
-        var arr = lines.ToArray();
-        return new Result(arr.Length == 1 ? arr[0] : string.Join('\n', arr), arr, size, size * lineSpacing, widest);
+        var arr = reuse != null && reuse.Lines.Length == lines.Count ? reuse.Lines : lines.Count == 0 ? [] : new string[lines.Count];
+        lines.CopyTo(arr);
+        var joined = arr.Length == 1 ? arr[0] : string.Join('\n', arr);
+        if (reuse == null) return new Result(joined, arr, size, size * lineSpacing, widest);
+        reuse.Set(joined, arr, size, size * lineSpacing, widest);
+        return reuse;
     }
 
     /// <summary>Appends the lines of <paramref name="text"/> broken to <paramref name="width"/> (infinity: only at "\n").</summary>

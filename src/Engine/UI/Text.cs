@@ -14,6 +14,12 @@ public sealed class Text : Graphic
     private string value = "";
     private TextLayout.Result? layout;
     private LayoutKey key;
+    // Texts that change often (scores, money) alternate between two results. A draw command reads its result's
+    // lines until its list is cleared, so the one before is refilled only when no command of the list's current
+    // pass was made from it.
+    private TextLayout.Result? previous;
+    private DrawList? layoutDrawnIn, previousDrawnIn;
+    private long layoutPass, previousPass;
 
     public Text() => RaycastTarget = false;
 
@@ -55,13 +61,25 @@ public sealed class Text : Graphic
     /// <summary>The lines of the last layout.</summary>
     public IReadOnlyList<string> Lines => layout?.Lines ?? Array.Empty<string>();
 
-    /// <summary>Lays the text out for a rect of this size (cached until something changes).</summary>
-    public TextLayout.Result GetLayout(Vector2 size, ITextMeasurer measurer)
+    /// <summary>
+    /// Lays the text out for a rect of this size (cached until something changes). The text keeps the result and
+    /// may fill it in again once it has laid out twice more: read it before that.
+    /// </summary>
+    public TextLayout.Result GetLayout(Vector2 size, ITextMeasurer measurer) => GetLayout(size, measurer, null);
+
+    private TextLayout.Result GetLayout(Vector2 size, ITextMeasurer measurer, DrawList? drawing)
     {
         var k = new LayoutKey(value, Font, FontSize, size, Wrap, LineSpacing, BestFit, MinFontSize, measurer);
         if (layout == null || !k.Equals(key))
         {
-            layout = TextLayout.Layout(value, Font, FontSize, size.X, size.Y, Wrap, LineSpacing, BestFit, MinFontSize, measurer);
+            bool free = previous != null && drawing != null && (previousDrawnIn != drawing || previousPass != drawing.Pass);
+            var next = TextLayout.Layout(value, Font, FontSize, size.X, size.Y, Wrap, LineSpacing, BestFit, MinFontSize, measurer,
+                free ? previous : null);
+            previous = layout;
+            previousDrawnIn = layoutDrawnIn;
+            previousPass = layoutPass;
+            layout = next;
+            layoutDrawnIn = null;
             key = k;
         }
         return layout;
@@ -71,7 +89,7 @@ public sealed class Text : Graphic
     {
         if (value.Length == 0) return;
         var r = ctx.LocalRect;
-        var result = GetLayout(r.Size, ctx.Measurer);
+        var result = GetLayout(r.Size, ctx.Measurer, ctx.List);
         float s = ctx.Scale * ctx.LocalScaleY;
         if (s <= 0) return;
         var outline = OutlineColor;
@@ -92,6 +110,8 @@ public sealed class Text : Graphic
             ShadowColor = shadow.WithAlpha(shadow.A * ctx.GroupAlpha * Color.A),
             ShadowOffset = new Vector2(ShadowOffset.X * s, -ShadowOffset.Y * s),
         });
+        layoutDrawnIn = ctx.List;
+        layoutPass = ctx.List.Pass;
     }
 
     private readonly record struct LayoutKey(string Value, FontRef Font, float Size, Vector2 Box, bool Wrap, float Spacing, bool BestFit, float Min, ITextMeasurer Measurer);

@@ -1,10 +1,14 @@
 using System.Globalization;
+using System.Numerics;
 using WhiskerHeights.Game.Framework;
 
 namespace WhiskerHeights.Game.Player;
 
 public sealed partial class ValueSystem
 {
+    // Floats hold every whole number up to 2^24 exactly.
+    private const int ExactFloatWhole = 1 << 24;
+
     /// <summary>
     /// How a money gain is counted up: ten steps of the gain over ten rounded half up, with the (possibly negative)
     /// remainder added at the end; a gain under 10 counts by one for its integer part and ends on its fraction.
@@ -16,6 +20,8 @@ public sealed partial class ValueSystem
             var step = (diff / SpaceCount).Round();
             return (SpaceCount, step, diff - step * SpaceCount);
         }
+        // A whole gain (a landing's coin) is exact as a float: it counts by one to the end without going through text.
+        if (diff.IsInteger && BigInteger.Abs(diff.Numerator) <= ExactFloatWhole) return ((int)diff.Numerator, BigFloat.One, BigFloat.Zero);
         float x = float.Parse(diff.ToString(), CultureInfo.InvariantCulture);
         int whole = (int)x;
         return (whole, BigFloat.One, new BigFloat(x) - whole);

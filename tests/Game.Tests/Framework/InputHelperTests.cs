@@ -118,6 +118,19 @@ public sealed class InputHelperTests : IDisposable
         Assert.Equal((1, 1), (a, b));
     }
 
+    [Fact]
+    public void A_combo_moment_added_again_builds_no_new_key()
+    {
+        var (go, _, clip) = AnimatedObject();
+        var combo = AnimationCombo.Get(go);
+        Action action = () => { };
+        combo.AddEvent("Show", 0.5f, go, action);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) combo.AddEvent("Show", 0.5f, go, action);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Single(clip.Events);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

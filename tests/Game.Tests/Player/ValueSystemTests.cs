@@ -28,10 +28,24 @@ public sealed class ValueSystemTests : PlayerStateTest, IShowMoneyObserver, ISho
     [InlineData("10", 10, "1", "0")]
     [InlineData("7", 7, "1", "0")]
     [InlineData("2.5", 2, "1", "0.5")]
+    [InlineData("1", 1, "1", "0")]
+    [InlineData("0", 0, "1", "0")]
+    [InlineData("-3", -3, "1", "0")]
+    [InlineData("-2.5", -2, "1", "-0.5")]
     public void Money_count_up_plan(string diff, int steps, string step, string remainder)
     {
         var plan = ValueSystem.MoneyCountUpPlan(BigFloat.Parse(diff));
         Assert.Equal((steps, step, remainder), (plan.SpaceCount, plan.Step.ToString(), plan.Remainder.ToString()));
+    }
+
+    [Fact]
+    public void Planning_the_count_up_of_a_landings_coin_makes_nothing()
+    {
+        BigFloat coin = 1;
+        ValueSystem.MoneyCountUpPlan(coin);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) ValueSystem.MoneyCountUpPlan(coin);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Theory]

@@ -7,6 +7,28 @@ namespace WhiskerHeights.Game.Tests.Services;
 public class AdsEdgeCaseTests
 {
     [Fact]
+    public void A_next_frame_call_runs_once_on_the_next_frame_and_a_later_one_makes_no_new_closure()
+    {
+        using var w = new ServiceWorld();
+        Assert.NotNull(AdsSystem.Instance.Timers);
+        int runs = 0;
+        Action count = () => runs++;
+        AdsScheduler.NextFrame(count, "test call");
+        Assert.Equal(0, runs);
+        w.World.Step(1 / 60.0);
+        Assert.Equal(1, runs);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AdsScheduler.NextFrame(count, "test call");
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        w.World.Step(1 / 60.0);
+        w.World.Step(1 / 60.0);
+
+        Assert.Equal(2, runs);
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void The_banner_loaded_hook_runs_for_the_first_load_only()
     {
         using var w = new ServiceWorld();

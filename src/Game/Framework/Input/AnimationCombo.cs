@@ -28,10 +28,18 @@ public sealed class AnimationCombo : Component, IAnimationEventReceiver
     public static string KeyOf(GameObject target, string clipName, float time) =>
         string.Format(CultureInfo.InvariantCulture, "{0}_{1}_{2}", target.InstanceId, clipName, time);
 
+    // The keys already made, by target, clip and the time's bits: adding the same moment again builds no new text.
+    private readonly Dictionary<(int Target, string Clip, int Time), string> keys = new();
+
     public void AddEvent(string clipName, float time, GameObject target, Action action)
     {
         if (anim == null) return;
-        string key = KeyOf(target, clipName, time);
+        var id = (target.InstanceId, clipName, BitConverter.SingleToInt32Bits(time));
+        if (!keys.TryGetValue(id, out var key))
+        {
+            key = KeyOf(target, clipName, time);
+            keys.Add(id, key);
+        }
         // The clips are walked by index: asking for them by name would build an iterator for every event added.
         var clips = anim.Clips;
         for (int i = 0; i < clips.Count; i++)

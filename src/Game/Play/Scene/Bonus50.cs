@@ -1,5 +1,4 @@
 using WhiskerHeights.Engine.Async;
-using System.Globalization;
 using System.Numerics;
 using WhiskerHeights.Engine.Tweening;
 using WhiskerHeights.Engine.Animation;
@@ -42,7 +41,7 @@ public class Bonus50 : Component, Scoring.iScoreObserver
         if (this.score != null) this.score.Text = NumberText.Of(score);
         Transform.LocalPosition = locPos;
         animator?.Play("Idle");
-        GameObject.Name = "got_bonus_" + score.ToString(CultureInfo.InvariantCulture);
+        GameObject.Name = "got_bonus_" + NumberText.Of(score);
         GameSystem.StageMgr?.Register(this);
     }
 

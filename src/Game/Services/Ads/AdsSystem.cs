@@ -36,6 +36,9 @@ public sealed class AdsSystem : Singleton<AdsSystem>, IInitialObserver
     /// <summary>The session's timers for next-frame callbacks and reloads (null: callbacks run at once).</summary>
     public Timers? Timers { get; private set; }
 
+    /// <summary>Scheduled calls that have run, for the next ones (see <see cref="AdsScheduler"/>).</summary>
+    internal readonly Stack<AdsScheduler.Call> spareCalls = new();
+
     /// <summary>Takes the session's device services and timers.</summary>
     public void HandOver(DeviceServices? devices, Timers timers)
     {

@@ -83,6 +83,24 @@ public abstract class AdObject
 
     private protected void RaiseOpening() => Raise(OnAdOpening, "opening");
 
+    /// <summary>
+    /// Starts showing a full-screen ad: false (after telling why) when it is destroyed or not loaded; otherwise it
+    /// is used up, and its opening, impression and payment are told.
+    /// </summary>
+    private protected bool BeginShow()
+    {
+        if (IsDestroyed) return false;
+        if (!IsLoaded)
+        {
+            RaiseFailedToShow(new AdError(AdError.InternalError, "The ad is not ready."));
+            return false;
+        }
+        IsLoaded = false;
+        RaiseOpening();
+        RaiseImpressionAndPaid();
+        return true;
+    }
+
     private protected void RaiseClosed() => Raise(OnAdClosed, "closed");
 
     private protected void RaiseImpressionAndPaid()

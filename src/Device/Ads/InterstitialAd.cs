@@ -17,15 +17,7 @@ public sealed class InterstitialAd : AdObject
     /// <summary>Shows a loaded ad; an ad that is not loaded reports failed to show.</summary>
     public void Show()
     {
-        if (IsDestroyed) return;
-        if (!IsLoaded)
-        {
-            RaiseFailedToShow(new AdError(AdError.InternalError, "The ad is not ready."));
-            return;
-        }
-        IsLoaded = false;
-        RaiseOpening();
-        RaiseImpressionAndPaid();
+        if (!BeginShow()) return;
         var card = Sdk.RequestHouseAd(AdKind.Interstitial, UnitId, default, () =>
         {
             Card = null;

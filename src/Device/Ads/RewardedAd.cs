@@ -17,15 +17,7 @@ public sealed class RewardedAd : AdObject
     /// <summary>Shows the ad; <paramref name="onUserEarnedReward"/> runs when the player earned the reward.</summary>
     public void Show(Action<AdReward>? onUserEarnedReward)
     {
-        if (IsDestroyed) return;
-        if (!IsLoaded)
-        {
-            RaiseFailedToShow(new AdError(AdError.InternalError, "The ad is not ready."));
-            return;
-        }
-        IsLoaded = false;
-        RaiseOpening();
-        RaiseImpressionAndPaid();
+        if (!BeginShow()) return;
         onUserEarnedReward?.Invoke(Reward);
         RaiseClosed();
     }

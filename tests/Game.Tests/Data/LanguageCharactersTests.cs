@@ -12,29 +12,14 @@ public sealed class LanguageCharactersTests
         }
         """;
 
-    [Fact]
-    public void English_gets_its_texts_every_languages_symbols_and_ascii_but_no_cjk()
+    [Theory]
+    [InlineData(eLanguage.EN, "W…★×7", "喵ベ")] // its texts, every language's symbols and ASCII, no CJK
+    [InlineData(eLanguage.JP, "ウベA", "喵最")] // its own script, not the Chinese texts
+    public void A_language_gets_its_texts_and_the_shared_symbols_but_not_other_scripts(eLanguage language, string held, string left)
     {
-        var set = LanguageCharacters.Of(Table, eLanguage.EN);
+        var set = LanguageCharacters.Of(Table, language);
 
-        Assert.Contains('W', set);
-        Assert.Contains('…', set);
-        Assert.Contains('★', set);
-        Assert.Contains('×', set);
-        Assert.Contains('7', set);
-        Assert.DoesNotContain('喵', set);
-        Assert.DoesNotContain('ベ', set);
-    }
-
-    [Fact]
-    public void Japanese_gets_its_own_script_but_not_the_chinese_texts()
-    {
-        var set = LanguageCharacters.Of(Table, eLanguage.JP);
-
-        Assert.Contains('ウ', set);
-        Assert.Contains('ベ', set);
-        Assert.Contains('A', set);
-        Assert.DoesNotContain('喵', set);
-        Assert.DoesNotContain('最', set);
+        foreach (char c in held) Assert.Contains(c, set);
+        foreach (char c in left) Assert.DoesNotContain(c, set);
     }
 }
